@@ -1,0 +1,215 @@
+using Engine.App;
+using Engine.Audio;
+using Engine.Diagnostics;
+using Engine.Drawing;
+using Engine.Input;
+using Engine.Messaging;
+using Engine.Prefs;
+using Engine.Reactive;
+using Engine.Resources;
+using Engine.Routines;
+using Engine.Scenes;
+using Engine.Timing;
+using Engine.Tweens;
+
+namespace Engine.Core;
+
+/// <summary>
+/// The running engine: clock, scenes, routines, tweens, input, drawing, audio, preferences and the
+/// application's facts. One is current per process; the desktop host makes it once, tests make a fresh
+/// one per test.
+/// </summary>
+/// <remarks>
+/// One frame, in order: the clock advances; queued main-thread posts run; queued pointer events are
+/// delivered; components not yet started start; per-frame updates; delayed calls; routines; tweens;
+/// late updates; drawing; end-of-frame routines; deferred destruction; a scene load asked for.
+/// </remarks>
+public sealed class Runtime
+{
+    private static Runtime? current;
+    private readonly List<(SceneObject Obj, bool WasActive)> destroyQueue = new();
+    private readonly List<Component> removeQueue = new();
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Clock = new GameClock();
+        WallClock = options.WallClock ?? TimeProvider.System;
+        Routines = new RoutineScheduler(Clock);
+        Invokes = new InvokeScheduler(Clock);
+        Scenes = new SceneManager(this);
+        Screen = new ScreenInfo();
+        Renderer = options.Renderer ?? new NullRenderer();
+        Audio = options.Audio ?? new SilentAudioBackend();
+        App = new AppInfo(options.Paths ?? DataPaths.ForTests());
+        Prefs = new Preferences(App.Paths.PreferencesFile);
+        Resources = new ResourceLibrary(App.Paths.ContentDirectory);
+        Tweens = new TweenManager(Clock);
+        Input = new EventSystem(this);
+        MainThread = new MainThreadQueue();
+        Watches = new ValueWatches();
+        Lifecycle = new AppLifecycle(this);
+    }
+
+    /// <summary>The current runtime; there is always one once a host or test made it.</summary>
+    public static Runtime Current
+    {
+        get => current ?? throw new InvalidOperationException("No engine runtime is running; create one with new Runtime() and make it current.");
+        set => current = value;
+    }
+
+    public static bool HasCurrent => current != null;
+
+    public GameClock Clock { get; }
+    public TimeProvider WallClock { get; set; }
+    public RoutineScheduler Routines { get; }
+    public InvokeScheduler Invokes { get; }
+    public SceneManager Scenes { get; }
+    public ScreenInfo Screen { get; }
+    public IRenderer Renderer { get; set; }
+    public IAudioBackend Audio { get; set; }
+    public AppInfo App { get; }
+    public Preferences Prefs { get; }
+    public ResourceLibrary Resources { get; }
+    public TweenManager Tweens { get; }
+    public EventSystem Input { get; }
+    public MainThreadQueue MainThread { get; }
+    public ValueWatches Watches { get; }
+    public AppLifecycle Lifecycle { get; }
+
+    /// <summary>Raised when a component is added at run time, after its creation hook.</summary>
+    public event Action<Component>? ComponentAdded;
+
+    /// <summary>Raised after a scene's creation hooks and scene-loaded event; injection listens here.</summary>
+    public event Action<Scene>? SceneInjection;
+
+    /// <summary>Makes this runtime current and returns it.</summary>
+    public Runtime MakeCurrent()
+    {
+        current = this;
+        return this;
+    }
+
+    /// <summary>Runs one frame that took <paramref name="realSeconds"/> of real time.</summary>
+    public void Frame(float realSeconds)
+    {
+        Clock.Advance(realSeconds);
+        MainThread.RunPosted();
+        Input.DeliverQueued();
+        StartPending();
+        ForEachActive(c => c.OnUpdate(), "update");
+        Invokes.Tick();
+        Routines.Tick();
+        Tweens.Tick();
+        Watches.Tick();
+        ForEachActive(c => c.OnLateUpdate(), "late update");
+        Renderer.DrawFrame(this);
+        Routines.TickEndOfFrame();
+        FlushDestroyed();
+        Scenes.RunPendingLoad();
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames of <paramref name="secondsPerFrame"/> each.</summary>
+    public void Step(int frames = 1, float secondsPerFrame = 1f / 60f)
+    {
+        for (var i = 0; i < frames; i++) Frame(secondsPerFrame);
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed.</summary>
+    public void StepSeconds(float seconds, float secondsPerFrame = 1f / 60f)
+    {
+        var frames = (int)MathF.Ceiling(seconds / secondsPerFrame - 1e-4f);
+        Step(Math.Max(1, frames), secondsPerFrame);
+    }
+
+    /// <summary>Every live object of the loaded scenes in drawing order of the roots' scenes.</summary>
+    public IEnumerable<SceneObject> AllObjects() => Scenes.LoadedScenes.SelectMany(s => s.AllObjects());
+
+    internal void NotifyComponentAdded(Component c)
+    {
+        try { ComponentAdded?.Invoke(c); }
+        catch (Exception e) { Log.Error($"A component-added listener failed for {c}: {e}"); }
+    }
+
+    internal void NotifySceneInjection(Scene scene)
+    {
+        try { SceneInjection?.Invoke(scene); }
+        catch (Exception e) { Log.Error($"Injection failed for scene '{scene.Name}': {e}"); }
+    }
+
+    internal void QueueDestroy(SceneObject obj, bool wasActive)
+    {
+        Routines.StopWhereOwnerDead();
+        destroyQueue.Add((obj, wasActive));
+    }
+
+    internal void QueueRemove(Component c)
+    {
+        Routines.StopAll(c);
+        removeQueue.Add(c);
+    }
+
+    internal void FinishDestroy(SceneObject obj, bool wasActive)
+    {
+        Routines.StopWhereOwnerDead();
+        if (wasActive || obj.Components.Any(c => c.Created))
+            foreach (var o in obj.SelfAndDescendants().Reverse())
+                foreach (var c in o.Components.ToArray())
+                    Core.Lifecycle.Destroyed(c);
+        obj.Unlink();
+    }
+
+    private void FlushDestroyed()
+    {
+        while (removeQueue.Count > 0)
+        {
+            var batch = removeQueue.ToArray();
+            removeQueue.Clear();
+            foreach (var c in batch)
+            {
+                Core.Lifecycle.Destroyed(c);
+                c.SceneObject.Detach(c);
+            }
+        }
+        while (destroyQueue.Count > 0)
+        {
+            var batch = destroyQueue.ToArray();
+            destroyQueue.Clear();
+            foreach (var (obj, wasActive) in batch) FinishDestroy(obj, wasActive);
+        }
+    }
+
+    private void StartPending()
+    {
+        foreach (var c in ActiveComponents())
+        {
+            if (c.Started || !c.Created) continue;
+            c.Started = true;
+            Core.Lifecycle.Guard(c, "start", c.OnStart);
+        }
+    }
+
+    private void ForEachActive(Action<Component> hook, string name)
+    {
+        foreach (var c in ActiveComponents())
+            if (c.Started) Core.Lifecycle.Guard(c, name, () => hook(c));
+    }
+
+    /// <summary>A snapshot of the active, enabled components in tree order.</summary>
+    private List<Component> ActiveComponents()
+    {
+        var list = new List<Component>();
+        foreach (var scene in Scenes.LoadedScenes)
+            foreach (var root in scene.Roots.ToArray())
+                Collect(root, list);
+        return list;
+    }
+
+    private static void Collect(SceneObject obj, List<Component> list)
+    {
+        if (!obj.IsAlive || !obj.ActiveSelf) return;
+        foreach (var c in obj.Components)
+            if (c.IsAlive && c.Enabled) list.Add(c);
+        foreach (var child in obj.Children) Collect(child, list);
+    }
+}

@@ -1,0 +1,92 @@
+using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Engine.Diagnostics;
+
+namespace Engine.Prefs;
+
+/// <summary>
+/// The engine's key-value store of ints, floats and texts, kept in a JSON file in the user's data
+/// folder. Every change is written through at once (via a temporary file), so a crash loses nothing.
+/// A key holds one kind of value; asking for another kind gives the default.
+/// </summary>
+public sealed class Preferences
+{
+    private readonly string? file;
+    private readonly Dictionary<string, JsonNode> values = new(StringComparer.Ordinal);
+
+    public Preferences(string? file)
+    {
+        this.file = file;
+        Load();
+    }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        values.TryGetValue(key, out var n) && n is JsonObject o && o["i"] is JsonValue v && v.TryGetValue(out int i) ? i : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        values.TryGetValue(key, out var n) && n is JsonObject o && o["f"] is JsonValue v && v.TryGetValue(out float f) ? f : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        values.TryGetValue(key, out var n) && n is JsonObject o && o["s"] is JsonValue v && v.TryGetValue(out string? s) ? s : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, new JsonObject { ["i"] = value });
+    public void SetFloat(string key, float value) => Set(key, new JsonObject { ["f"] = value });
+    public void SetString(string key, string value) => Set(key, new JsonObject { ["s"] = value });
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key)) Save();
+    }
+
+    public void DeleteAll()
+    {
+        values.Clear();
+        Save();
+    }
+
+    public IReadOnlyCollection<string> Keys => values.Keys;
+
+    /// <summary>Writes the store; changes are already written through, so callers need this only after a failure.</summary>
+    public void Save()
+    {
+        if (file == null) return;
+        try
+        {
+            var root = new JsonObject();
+            foreach (var (k, v) in values) root[k] = v.DeepClone();
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            var temp = file + ".tmp";
+            File.WriteAllText(temp, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            File.Move(temp, file, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preferences could not be written to {file}: {e.Message}");
+        }
+    }
+
+    private void Set(string key, JsonNode value)
+    {
+        values[key] = value;
+        Save();
+    }
+
+    private void Load()
+    {
+        if (file == null || !File.Exists(file)) return;
+        try
+        {
+            if (JsonNode.Parse(File.ReadAllText(file)) is not JsonObject root) throw new JsonException("not an object");
+            foreach (var (k, v) in root) if (v != null) values[k] = v.DeepClone();
+        }
+        catch (Exception e) when (e is JsonException or IOException)
+        {
+            var aside = file + ".broken-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+            Log.Warning($"Preferences file {file} is unreadable ({e.Message}); it is kept as {aside} and the store starts empty.");
+            try { File.Move(file, aside, overwrite: true); } catch (IOException) { }
+        }
+    }
+}
