@@ -56,14 +56,13 @@ internal sealed class SceneFileBuilder
         var placeholderPath = parentPath.Length == 0 ? $"[{index}]" : $"{parentPath}/[{index}]";
         if (element.ValueKind != JsonValueKind.Object)
             throw new SceneFileException(file.DisplayName, placeholderPath, null, $"{SceneValues.Describe(element)} stands where an object belongs.");
-        foreach (var p in element.EnumerateObject())
-            if (!ObjectKeys.Contains(p.Name, StringComparer.Ordinal))
-                throw new SceneFileException(file.DisplayName, placeholderPath, p.Name, $"is not a key of an object; use {string.Join(", ", ObjectKeys)}.");
-
         var name = element.TryGetProperty("name", out var n) && n.ValueKind == JsonValueKind.String ? n.GetString()! : "";
         if (name.Length == 0 || name.Contains('/'))
             throw new SceneFileException(file.DisplayName, placeholderPath, "name", "every object needs a name without '/'.");
         var path = parentPath.Length == 0 ? name : $"{parentPath}/{name}";
+        foreach (var p in element.EnumerateObject())
+            if (!ObjectKeys.Contains(p.Name, StringComparer.Ordinal))
+                throw new SceneFileException(file.DisplayName, path, p.Name, $"is not a key of an object; use {string.Join(", ", ObjectKeys)}.");
         if (!siblingNames.Add(name))
             throw new SceneFileException(file.DisplayName, path, "name", "another object of this name already stands beside it; sibling names must be unique.");
 
