@@ -17,15 +17,22 @@ public class Entry
     public SceneObject? Target;
 }
 
+[Serializable]
+public sealed class Call
+{
+    public SceneObject? Target;
+    public string Method = "";
+}
+
 /// <summary>Listeners written in scene data, as a button keeps them; reads itself through the hook.</summary>
 public sealed class CallList : IPersistentCalls
 {
-    public List<(SceneObject Target, string Method)> Calls { get; } = new();
+    public List<Call> Calls { get; } = new();
 
     public void ReadFromScene(JsonElement data, SceneReadContext context)
     {
         foreach (var call in data.EnumerateArray())
-            Calls.Add((context.ResolveObject(call.GetProperty("target").GetString()!), call.GetProperty("method").GetString()!));
+            Calls.Add(new Call { Target = context.ResolveObject(call.GetProperty("target").GetString()!), Method = call.GetProperty("method").GetString()! });
     }
 }
 

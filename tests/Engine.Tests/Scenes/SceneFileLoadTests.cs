@@ -53,7 +53,7 @@ public class SceneFileLoadTests
         Assert.Equal(42, p.Hidden);
         Assert.Equal("titled", p.Title);
         Assert.Null(p.Nothing);
-        Assert.Equal(new[] { (button, "Press") }, p.Calls.Calls);
+        Assert.Equal(new[] { (button, "Press") }, p.Calls.Calls.Select(c => (c.Target!, c.Method)));
 
         var b = button.GetComponent<Probe>()!;
         Assert.False(b.Enabled);
