@@ -9,8 +9,6 @@ namespace Engine.Scenes;
 /// </summary>
 internal static class SceneReferences
 {
-    public static bool IsReference(string text) => text.StartsWith('@') && !text.StartsWith("@sprite:", StringComparison.Ordinal) && !text.StartsWith("@prefab:", StringComparison.Ordinal);
-
     public static SceneObject ResolveObject(string reference, SceneReadContext context)
     {
         var (path, typeName) = Split(reference, context);

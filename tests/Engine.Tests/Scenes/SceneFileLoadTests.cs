@@ -98,8 +98,7 @@ public class SceneFileLoadTests
     public void The_content_folder_serves_its_sample_scene_by_name()
     {
         using var t = new TestRuntime();
-        var scenes = t.Runtime.Scenes;
-        scenes.Source = new FileSceneSource(t.Runtime.Resources);
+        var scenes = t.Runtime.Scenes; // the content folder is the default source
         Assert.True(scenes.Exists("EngineSample"));
         Assert.False(scenes.Exists("NoSuchScene"));
         Assert.False(scenes.Exists("../scenes/EngineSample"));
