@@ -35,6 +35,20 @@ public class PictureTests
     }
 
     [Fact]
+    public void A_view_box_sets_the_size_and_the_origin()
+    {
+        using var t = new TestRuntime();
+        using var content = new ContentFolder().Write("art/boxed.svg",
+            "<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"5 5 10 5\"><rect x=\"5\" y=\"5\" width=\"5\" height=\"5\" fill=\"#00ff00\"/></svg>");
+
+        var boxed = new ResourceLibrary(content.Root).LoadPicture("boxed");
+
+        Assert.Equal((10, 5), (boxed.Width, boxed.Height));
+        Assert.Equal(((byte)0, (byte)255, (byte)0, (byte)255), Pixel(boxed, 0, 0));
+        Assert.Equal(0, Pixel(boxed, 9, 4).A);
+    }
+
+    [Fact]
     public void Half_transparent_art_keeps_straight_colour()
     {
         var (r, g, b, a) = Pixel(Fixtures.LoadPicture("half"), 1, 1);

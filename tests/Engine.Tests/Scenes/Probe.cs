@@ -89,7 +89,19 @@ public class Probe : Component
     protected override void OnStart() => Journal.Add($"{Tag}:start");
 }
 
-public class Other : Component
+public interface IValued
+{
+    int Value { get; }
+}
+
+public class Other : Component, IValued
 {
     public int Value;
+    int IValued.Value => Value;
+}
+
+/// <summary>A derived component: members of its base, private ones included, are set as its own.</summary>
+public class DerivedProbe : Probe
+{
+    public IValued? Valued;
 }

@@ -111,4 +111,21 @@ public class SceneFileLoadTests
         Assert.Equal(t.Runtime.Screen.DesignSize - new Vector2(80, 160), panel.Rect.Size);
         Assert.False(scenes.Find("Canvas/Hidden")!.ActiveSelf);
     }
+
+    [Fact]
+    public void Base_class_members_and_interface_references_are_set_too()
+    {
+        using var t = new TestRuntime();
+        using var content = new ContentFolder().Write("scenes/Derived.scene.json", """
+            { "objects": [ { "name": "A",
+                "components": [ { "type": "Other", "fields": { "Value": 4 } },
+                                { "type": "DerivedProbe", "fields": { "hidden": 2, "Text": "t", "Valued": "@." } } ] } ] }
+            """);
+        t.Runtime.Scenes.Source = new FileSceneSource(new ResourceLibrary(content.Root));
+
+        t.Runtime.Scenes.LoadSceneNow("Derived");
+
+        var probe = t.Runtime.Scenes.Find("A")!.GetComponent<DerivedProbe>()!;
+        Assert.Equal((2, "t", 4), (probe.Hidden, probe.Text, probe.Valued!.Value));
+    }
 }
