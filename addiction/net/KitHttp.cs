@@ -14,6 +14,11 @@ public static class KitHttp
     /// <summary>How long a request may take before it counts as unanswered.</summary>
     public static readonly TimeSpan TimeOut = TimeSpan.FromSeconds(3);
 
+    private static int outstanding;
+
+    /// <summary>Requests sent whose outcome has not been handed to the main thread yet.</summary>
+    public static int Outstanding => Volatile.Read(ref outstanding);
+
     private static readonly HttpClient Client = new(new SocketsHttpHandler { ConnectTimeout = TimeOut }) { Timeout = TimeOut };
 
     /// <summary>
@@ -30,6 +35,7 @@ public static class KitHttp
             mainThread.Post(() => onFailure(Failure(0)));
             return;
         }
+        Interlocked.Increment(ref outstanding);
         _ = SendAsync(uri!, base64, onSuccess, onFailure, mainThread);
     }
 
@@ -45,11 +51,25 @@ public static class KitHttp
             status = (int)response.StatusCode;
             if (response.IsSuccessStatusCode) body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
         }
-        catch (Exception e) when (e is HttpRequestException or TaskCanceledException or OperationCanceledException or IOException or InvalidOperationException)
+        catch (Exception)
         {
+            // Connection refused, time-out, a broken transfer: all of them are "no answer" to the kit.
             body = null;
         }
 
+        try
+        {
+            Deliver(body, status, onSuccess, onFailure, mainThread);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref outstanding);
+        }
+    }
+
+    private static void Deliver(string? body, int status, Action<Dictionary<string, string>> onSuccess,
+        Action<Dictionary<string, string>> onFailure, MainThreadQueue mainThread)
+    {
         if (body != null)
         {
             var result = new Dictionary<string, string> { ["result"] = body, ["code"] = status.ToString(CultureInfo.InvariantCulture) };

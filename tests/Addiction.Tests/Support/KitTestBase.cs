@@ -59,6 +59,21 @@ public abstract class KitTestBase : IAsyncLifetime
         }
     }
 
+    /// <summary>Runs frames until every request sent so far has been answered on the main thread.</summary>
+    protected void Settle() =>
+        PumpUntil(() => Addiction.Net.KitHttp.Outstanding == 0 && T.Runtime.MainThread.Pending == 0, "outstanding requests");
+
+    /// <summary>Starts the kit in the given region: "editor", or a phone reporting that country code.</summary>
+    protected void StartKit(string region)
+    {
+        if (region != "editor")
+        {
+            T.Runtime.App.Platform = Engine.App.AppPlatform.Phone;
+            NativeCalls.Bridge = new Platform.Region.RegionDetectionStandIn(region);
+        }
+        AntiAddictionKit.init("com.test.app", Heard);
+    }
+
     /// <summary>Stores a user record and makes it the latest one, as an earlier run would have left it.</summary>
     protected static void StoreUser(string token, int type, int age)
     {
