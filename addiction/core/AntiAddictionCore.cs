@@ -147,6 +147,8 @@ public sealed class AntiAddictionCore
         showLoginMessage(answer.AccountType, answer.RestrictType);
         startCountDown(answer.RestrictType);
         listener?.onResponse(answer);
+        // A confirmed adult needs none of the kit's screens; they come back on their next use.
+        if (answer.AccountType == AntiAddictionKit.USER_TYPE_ADULT) Screens.ByeBye();
     }
 
     private void OnLoginFailed(ISrvLoginListener? listener)

@@ -95,6 +95,7 @@ public sealed class LoginAnswerTests : KitTestBase
         Assert.Equal((type, 15), (stored.AccountType, stored.Age));
         Assert.Equal(MinorToken, UserService.getLastestToken());
         Assert.Equal(countdown ? [serverTime] : [], Countdown.Starts);
+        Assert.Equal(type == 4 ? 1 : 0, Screens.ByeByes);
 
         Assert.Equal(dialog, Screens.LastDialog?.Type.ToString() ?? "none");
         if (Screens.LastDialog is { } notice)

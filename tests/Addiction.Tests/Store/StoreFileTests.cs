@@ -114,4 +114,21 @@ public sealed class StoreFileTests : KitTestBase
         Assert.Equal(EmptyJson, ReadUnscrambled());
         Assert.Equal("", SharedPreferences.GetString("k"));
     }
+
+    [Fact]
+    public void The_quit_listener_stays_single_and_saves_on_focus_changes()
+    {
+        var first = new Engine.Core.SceneObject("StoreSaver");
+        first.AddComponent<SharedPreferencesQuitListener>();
+        var second = new Engine.Core.SceneObject("StoreSaver2");
+        second.AddComponent<SharedPreferencesQuitListener>();
+        T.Step();
+        Assert.True(first.IsAlive);
+        Assert.False(second.IsAlive);
+
+        SharedPreferences.SetString("k", "v");
+        File.Delete(FilePath);
+        T.Runtime.Lifecycle.Focus(false);
+        Assert.Equal(ModelWith("v"), ReadUnscrambled());
+    }
 }
