@@ -1,0 +1,50 @@
+using System.Text;
+using Addiction.Core;
+
+namespace Addiction.Store;
+
+/// <summary>
+/// The store's file on disk: "aak.dat" and its temporary twin "aak.dat~". A write goes to the
+/// temporary file first and is renamed into place, so a crash mid-write keeps the previous content
+/// or leaves a complete temporary file that the next start finishes moving.
+/// </summary>
+internal static class SaveFile
+{
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    public static string TempPath(string path) => path + "~";
+
+    /// <summary>Makes sure the file exists: finishes an interrupted write, else writes the empty store.</summary>
+    public static void EnsureExists(string path, string codeword)
+    {
+        while (!File.Exists(path))
+        {
+            if (File.Exists(TempPath(path)))
+            {
+                File.Move(TempPath(path), path);
+                continue;
+            }
+            Write(path, SharedPreferences.ToJson(new SharedPreferencesSaveFileModel()), codeword);
+            return;
+        }
+    }
+
+    /// <summary>The unscrambled text of the file.</summary>
+    public static string ReadText(string path, string codeword) => Scrambler.Apply(File.ReadAllText(path, Utf8), codeword);
+
+    /// <summary>The stored (scrambled) text of the file.</summary>
+    public static string ReadRaw(string path) => File.ReadAllText(path, Utf8);
+
+    public static void Write(string path, string json, string codeword)
+    {
+        var directory = Path.GetDirectoryName(path);
+        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
+        var temp = TempPath(path);
+        if (File.Exists(temp)) File.Delete(temp);
+        File.WriteAllText(temp, Scrambler.Apply(json, codeword), Utf8);
+        if (File.Exists(path)) File.Delete(path);
+        File.Move(temp, path);
+    }
+
+    internal static string Codeword => KitSettings.Current.EncryptionCodeword;
+}
