@@ -54,6 +54,11 @@ public sealed class PrefsFileFormatTests : FrameworkTest
         Assert.Equal(908052199, CRC32.GetCrc32(data));
         Assert.Equal(908052199, CRC32.GetCrc32(new MemoryStream(data), copy));
         Assert.Equal(data, copy.ToArray());
+
+        using var through = new CrcStream(new MemoryStream());
+        through.Write(data, 0, 5000);
+        through.Write(data, 5000, data.Length - 5000);
+        Assert.Equal(908052199, through.Crc);
     }
 
     [Theory]
