@@ -10,7 +10,7 @@ public sealed class DesktopStandIns
 {
     public const string UtilityClass = "com.tesvir.zdjniutils.zdcoreutils.ZDCoreUtils";
     public const string PlayerClass = "com.vantor.player.VantorPlayer";
-    public const string AnalyticsClass = "com.zindari.sdk.analytics.GameAnalytics";
+    public const string AnalyticsClass = "com.zindari.sdk.analytics.EventTracker";
     public const string AttributionClass = "com.zindari.sdk.attribution.InstallAttribution";
 
     public DesktopStandIns(string? assetsDirectory = null)

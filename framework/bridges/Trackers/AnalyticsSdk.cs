@@ -9,7 +9,7 @@ namespace zindari;
 /// </summary>
 public static class AnalyticsSdk
 {
-    public const string SDK_CLASS = "com.zindari.sdk.analytics.GameAnalytics";
+    public const string SDK_CLASS = "com.zindari.sdk.analytics.EventTracker";
 
     public const string ProfileTypeAnonymous = "ANONYMOUS";
 
