@@ -15,9 +15,7 @@ public abstract class FrameworkTest : IDisposable
     protected FrameworkTest()
     {
         T = new TestRuntime();
-        GameEventMgr.Instance.CleanUpAll();
-        ZindariSystem.ResetForNewProcess();
-        XPlayerPrefs.ResetForNewProcess();
+        FrameworkState.ResetForNewEngine();
         NativeCalls.Bridge = null;
         AssetsDirectory = Path.Combine(T.Paths.DataDirectory, "assets");
         Directory.CreateDirectory(AssetsDirectory);
