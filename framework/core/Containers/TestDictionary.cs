@@ -1,0 +1,7 @@
+namespace zindari;
+
+/// <summary>An example map of texts to integers.</summary>
+[Serializable]
+public class TestDictionary : SerializableDictionary<string, int>
+{
+}

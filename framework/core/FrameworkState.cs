@@ -1,0 +1,16 @@
+namespace zindari;
+
+/// <summary>
+/// The framework's process-wide state. A host that starts a fresh engine in the same process (every
+/// test does) calls <see cref="ResetForNewEngine"/> so that nothing of the last engine's run is left:
+/// bus listeners, the pause and its stored time scale, and the loaded preferences.
+/// </summary>
+public static class FrameworkState
+{
+    public static void ResetForNewEngine()
+    {
+        GameEventMgr.Instance.CleanUpAll();
+        ZindariSystem.ResetForNewProcess();
+        XPlayerPrefs.ResetForNewProcess();
+    }
+}

@@ -1,0 +1,131 @@
+using System.Reflection;
+using System.Text;
+using Engine.Core;
+using Engine.Diagnostics;
+
+namespace Platform.Utility;
+
+/// <summary>
+/// The desktop's native utility plug-in: the application's name and version from the build, a stable
+/// local device id, package asset texts from the content folder, alerts and the share sheet handed to
+/// the in-game overlay, commands logged, and quitting through the engine's quit hooks.
+/// </summary>
+public sealed class UtilityStandIn
+{
+    private readonly string? assetsDirectory;
+    private readonly List<(int Code, string Command)> commands = new();
+
+    /// <param name="assetsDirectory">The package assets folder; by default "assets" in the content folder.</param>
+    /// <param name="appName">The application's name; by default the product name of the program.</param>
+    public UtilityStandIn(string? assetsDirectory = null, string? appName = null)
+    {
+        this.assetsDirectory = assetsDirectory;
+        AppName = appName ?? ProgramName();
+    }
+
+    public string AppName { get; }
+
+    /// <summary>When set, every call fails as a broken plug-in would; for tests.</summary>
+    public bool Failing { get; set; }
+
+    /// <summary>Raised for every alert and share sheet; the overlay draws them.</summary>
+    public event Action<OverlayRequest>? OverlayRequested;
+
+    public IReadOnlyList<(int Code, string Command)> Commands => commands;
+
+    public string AssetsDirectory => assetsDirectory ?? Path.Combine(Runtime.Current.App.Paths.ContentDirectory, "assets");
+
+    public void broadcastCommand(object? activity, int code, string command)
+    {
+        Check();
+        commands.Add((code, command));
+        Log.Info($"[desktop] Native command {code} \"{command}\".");
+    }
+
+    public void openShareDialog(object? activity, string text, string imagePath)
+    {
+        Check();
+        Log.Info($"[desktop] Share sheet: \"{text}\" with image {imagePath}.");
+        OverlayRequested?.Invoke(new OverlayRequest(OverlayKind.Share, "", text, imagePath));
+    }
+
+    public void showAlertDialog(object? activity, string title, string desc)
+    {
+        Check();
+        Log.Info($"[desktop] Alert: [{title}] {desc}");
+        OverlayRequested?.Invoke(new OverlayRequest(OverlayKind.Alert, title, desc, null));
+    }
+
+    /// <summary>The text of a package asset; a name that leaves the assets folder is refused.</summary>
+    public string readTextFileFromAssets(object? activity, string fileName)
+    {
+        Check();
+        var root = Path.GetFullPath(AssetsDirectory);
+        var file = Path.GetFullPath(Path.Combine(root, fileName));
+        if (Path.IsPathRooted(fileName) || !file.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+            throw new ArgumentException($"Asset name '{fileName}' leaves the assets folder.", nameof(fileName));
+        return File.ReadAllText(file, Encoding.UTF8);
+    }
+
+    public string encodeBase64(string value)
+    {
+        Check();
+        return Convert.ToBase64String(Encoding.UTF8.GetBytes(value));
+    }
+
+    public string decodeBase64(string value)
+    {
+        Check();
+        return Encoding.UTF8.GetString(Convert.FromBase64String(value));
+    }
+
+    public string getDeviceCRC(object? activity)
+    {
+        Check();
+        return DeviceId.Get();
+    }
+
+    public string getAppName(object? activity)
+    {
+        Check();
+        return AppName;
+    }
+
+    public string getAppVersion(object? activity)
+    {
+        Check();
+        return Runtime.Current.App.Version;
+    }
+
+    public bool isDebugVersion(object? activity)
+    {
+        Check();
+        return Runtime.Current.App.IsDebugBuild;
+    }
+
+    /// <summary>Only the game itself is installed on the desktop.</summary>
+    public bool isAppOnDevice(object? activity, string packageName)
+    {
+        Check();
+        return packageName == Runtime.Current.App.Identifier;
+    }
+
+    /// <summary>Quits through the engine: the quit hooks run, then the window closes.</summary>
+    public void execApplicationQuit()
+    {
+        Check();
+        Log.Info("[desktop] Quitting the application.");
+        Runtime.Current.Lifecycle.Quit();
+    }
+
+    private void Check()
+    {
+        if (Failing) throw new InvalidOperationException("The utility plug-in failed (its failure switch is on).");
+    }
+
+    private static string ProgramName()
+    {
+        var entry = Assembly.GetEntryAssembly();
+        return entry?.GetCustomAttribute<AssemblyProductAttribute>()?.Product ?? entry?.GetName().Name ?? "unknown";
+    }
+}
