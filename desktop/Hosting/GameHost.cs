@@ -60,6 +60,7 @@ public sealed class GameHost : Game
     {
         renderer = new MonoGameRenderer(GraphicsDevice, fonts, runtime.Screen.DesignSize, EngineConnections.Collect);
         runtime.Renderer = renderer;
+        MouseEvents.Start();
         if (options.BenchFrames is { } n) bench = new FrameBench(runtime, n);
         else runtime.Scenes.LoadSceneNow(firstScene);
         base.LoadContent();
@@ -76,9 +77,7 @@ public sealed class GameHost : Game
         var box = CurrentLetterbox();
         runtime.Screen.WindowSize = box.Viewport.Size;
         runtime.Screen.SafeArea = new RectF(0, 0, box.Viewport.Width, box.Viewport.Height);
-        var mouse = Mouse.GetState(Window);
-        foreach (var e in pointer.Poll(mouse.LeftButton == ButtonState.Pressed, new System.Numerics.Vector2(mouse.X, mouse.Y), box))
-            EngineConnections.Deliver(runtime, e);
+        DeliverPointer(box);
 
         runtime.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
         frames++;
@@ -137,6 +136,19 @@ public sealed class GameHost : Game
                     break;
             }
         }
+    }
+
+    private void DeliverPointer(Letterbox box)
+    {
+        if (MouseEvents.Available)
+        {
+            foreach (var (down, at) in MouseEvents.Drain())
+                foreach (var e in pointer.Poll(down, at, box)) EngineConnections.Deliver(runtime, e);
+            return;
+        }
+        var mouse = Mouse.GetState(Window);
+        foreach (var e in pointer.Poll(mouse.LeftButton == ButtonState.Pressed, new System.Numerics.Vector2(mouse.X, mouse.Y), box))
+            EngineConnections.Deliver(runtime, e);
     }
 
     private Letterbox CurrentLetterbox()
