@@ -106,6 +106,7 @@ public sealed class GameHost : Game
         // The window's close button arrives here without the game having asked to quit.
         if (!runtime.App.QuitRequested)
         {
+            Log.Info("The window was closed; the game quits.");
             quitting = true;
             runtime.Lifecycle.Quit();
         }
@@ -125,6 +126,7 @@ public sealed class GameHost : Game
     {
         foreach (var call in windowState.Observe(SdlWindowFlags.IsMinimised(Window.Handle), IsActive))
         {
+            Log.Info($"Window: {call}");
             switch (call)
             {
                 case LifecycleCall.PauseTrue: runtime.Lifecycle.Pause(true); break;

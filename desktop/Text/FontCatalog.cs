@@ -62,9 +62,7 @@ public static class FontCatalog
     /// </summary>
     public static FontSelection Select(IReadOnlyList<FontEntry> all, Func<string, IReadOnlyList<FontEntry>> byLanguage, Func<string, bool> exists)
     {
-        var files = new List<string>();
         var latin = Pick(all, LatinFamilies)?.File ?? KnownLatinFiles.FirstOrDefault(exists);
-        if (latin != null) files.Add(latin);
 
         var cjk = new List<string>();
         var named = Pick(all, CjkFamilies)?.File;
@@ -78,8 +76,7 @@ public static class FontCatalog
             }
             if (cjk.Count == 0 && KnownCjkFiles.FirstOrDefault(exists) is { } known) cjk.Add(known);
         }
-        files.AddRange(cjk);
-        return new FontSelection(files, latin != null, cjk.Count > 0);
+        return new FontSelection(latin, cjk);
     }
 
     public static readonly IReadOnlyList<string> KnownLatinFiles = new[] { "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf" };

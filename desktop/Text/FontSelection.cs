@@ -1,7 +1,12 @@
 namespace Desktop.Text;
 
-/// <summary>The font files the game draws with, in fallback order, and which scripts they cover.</summary>
-public sealed record FontSelection(IReadOnlyList<string> Files, bool HasLatin, bool HasCjk)
+/// <summary>The font files the game draws with: a Latin face, then faces with Japanese and Chinese.</summary>
+public sealed record FontSelection(string? Latin, IReadOnlyList<string> Cjk)
 {
-    public bool IsEmpty => Files.Count == 0;
+    /// <summary>Every file in fallback order.</summary>
+    public IReadOnlyList<string> Files => (Latin == null ? Cjk : Cjk.Prepend(Latin)).ToArray();
+
+    public bool HasLatin => Latin != null;
+    public bool HasCjk => Cjk.Count > 0;
+    public bool IsEmpty => !HasLatin && !HasCjk;
 }

@@ -29,18 +29,22 @@ public sealed class GameFonts : IDisposable
     {
         var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 2048, TextureHeight = 2048 });
         var loaded = 0;
+        var cjkLoaded = 0;
         foreach (var file in selection.Files)
         {
             try
             {
                 system.AddFont(File.ReadAllBytes(file));
                 loaded++;
+                if (selection.Cjk.Contains(file)) cjkLoaded++;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidOperationException or IndexOutOfRangeException)
+            // The rasteriser reports a file it cannot read with a plain Exception.
+            catch (Exception e) when (e is not OutOfMemoryException)
             {
                 Log.Warning($"The font '{file}' could not be loaded: {e.Message}");
             }
         }
+        if (selection.HasCjk && cjkLoaded == 0) Log.Warning(FontDiscovery.NoCjkWarning);
         if (loaded == 0)
         {
             system.Dispose();

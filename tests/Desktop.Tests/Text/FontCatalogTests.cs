@@ -82,7 +82,7 @@ public class FontCatalogTests
         var selection = FontCatalog.Select(FontCatalog.Parse(listing), NoLanguage, _ => false);
         Assert.True(selection.HasLatin);
         Assert.False(selection.HasCjk);
-        Assert.Single(selection.Files);
+        Assert.Equal(new[] { "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf" }, selection.Files);
     }
 
     [Fact]
