@@ -3,9 +3,6 @@ using Engine.Drawing;
 
 namespace Desktop.Hosting;
 
-/// <summary>The outcome of reading the command line: options, a request for help, or an error to show.</summary>
-public sealed record CommandLineResult(CommandLineOptions? Options, string? Error, bool ShowHelp = false);
-
 /// <summary>Reads the program's arguments; options take "--name value" or "--name=value".</summary>
 public static class CommandLine
 {

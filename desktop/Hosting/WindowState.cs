@@ -1,14 +1,5 @@
 namespace Desktop.Hosting;
 
-/// <summary>A life-cycle call for the engine.</summary>
-public enum LifecycleCall
-{
-    PauseTrue,
-    PauseFalse,
-    FocusTrue,
-    FocusFalse,
-}
-
 /// <summary>
 /// Turns the window's polled state (minimised, focused) into the engine's pause and focus calls in
 /// the phone's order: going to the background is pause true then focus false; coming back is focus

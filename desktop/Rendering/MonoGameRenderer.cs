@@ -47,9 +47,6 @@ public sealed class MonoGameRenderer : IRenderer, IScreenCapture, IDisposable
         clips = new ClipStack(target.Width, target.Height);
     }
 
-    /// <summary>Frames drawn since start-up.</summary>
-    public long FramesDrawn { get; private set; }
-
     /// <summary>The design screen as last drawn.</summary>
     public RenderTarget2D Target => target;
 
@@ -83,7 +80,6 @@ public sealed class MonoGameRenderer : IRenderer, IScreenCapture, IDisposable
         batch.Flush();
         if (clips.Depth > 0) ReportOnce("clip:open", "A clip was pushed and never popped in this frame's draw list.");
         device.SetRenderTarget(null);
-        FramesDrawn++;
     }
 
     /// <summary>Shows the last drawn design screen in the window, letterboxed with black bars.</summary>

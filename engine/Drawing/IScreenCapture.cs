@@ -1,12 +1,5 @@
 namespace Engine.Drawing;
 
-/// <summary>How a captured screen is encoded.</summary>
-public enum CaptureFormat
-{
-    Png,
-    Jpeg,
-}
-
 /// <summary>
 /// A renderer that can hand out what it last drew on the design screen; the share feature and the
 /// host's screenshot ask for it through <c>Runtime.Renderer as IScreenCapture</c>. Headless runs have none.
