@@ -61,6 +61,7 @@ public sealed class GameHost : Game
         renderer = new MonoGameRenderer(GraphicsDevice, fonts, runtime.Screen.DesignSize, EngineConnections.Collect);
         runtime.Renderer = renderer;
         MouseEvents.Start();
+        FollowLetterbox();
         if (options.BenchFrames is { } n) bench = new FrameBench(runtime, n);
         else runtime.Scenes.LoadSceneNow(firstScene);
         base.LoadContent();
@@ -74,10 +75,7 @@ public sealed class GameHost : Game
             return;
         }
         ObserveWindow();
-        var box = CurrentLetterbox();
-        runtime.Screen.WindowSize = box.Viewport.Size;
-        runtime.Screen.SafeArea = new RectF(0, 0, box.Viewport.Width, box.Viewport.Height);
-        DeliverPointer(box);
+        DeliverPointer(FollowLetterbox());
 
         runtime.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
         frames++;
@@ -151,6 +149,18 @@ public sealed class GameHost : Game
         var mouse = Mouse.GetState(Window);
         foreach (var e in pointer.Poll(mouse.LeftButton == ButtonState.Pressed, new System.Numerics.Vector2(mouse.X, mouse.Y), box))
             EngineConnections.Deliver(runtime, e);
+    }
+
+    /// <summary>
+    /// Tells the engine the size of the screen the game is shown on: the letterboxed area, which has
+    /// the phone's shape whatever the window's, and is free of notches.
+    /// </summary>
+    private Letterbox FollowLetterbox()
+    {
+        var box = CurrentLetterbox();
+        runtime.Screen.WindowSize = box.Viewport.Size;
+        runtime.Screen.SafeArea = new RectF(0, 0, box.Viewport.Width, box.Viewport.Height);
+        return box;
     }
 
     private Letterbox CurrentLetterbox()
