@@ -145,9 +145,9 @@ public sealed class MonoGameRenderer : IRenderer, IScreenCapture, IDisposable
         if (image.Sprite is { } sprite && textures.Get(sprite.Picture) is { } tex)
         {
             texture = tex;
-            var r = sprite.Region;
-            uvMin = new XnaVector2(r.X / tex.Width, r.Y / tex.Height);
-            uvMax = new XnaVector2(r.Right / tex.Width, r.Bottom / tex.Height);
+            var (min, max) = SpriteUv.Of(sprite.Region, tex.Width, tex.Height);
+            uvMin = new XnaVector2(min.X, min.Y);
+            uvMax = new XnaVector2(max.X, max.Y);
         }
         batch.Transform = image.World;
         AddRect(texture, image.Local, ToPremultiplied(image.Tint), uvMin, uvMax);

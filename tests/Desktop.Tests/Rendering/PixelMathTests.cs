@@ -36,6 +36,14 @@ public class PixelMathTests
         Assert.False(clips.Pop());
     }
 
+    [Fact]
+    public void An_atlas_cell_maps_to_its_part_of_the_texture()
+    {
+        var (min, max) = SpriteUv.Of(new RectF(64, 32, 64, 32), 256, 128);
+        Assert.Equal(new System.Numerics.Vector2(0.25f, 0.25f), min);
+        Assert.Equal(new System.Numerics.Vector2(0.5f, 0.5f), max);
+    }
+
     [Theory]
     [InlineData(1f, 0f)]
     [InlineData(2f, 1f)]
