@@ -23,6 +23,9 @@ public static class EngineConnections
         BenchScenes.Register(runtime);
     }
 
+    // Pointer events in design pixels, delivered before the frame that handles them. They become
+    // runtime.Input.PointerDown / PointerUp / Move(design) once the event system takes them.
+
     public static void PointerDown(Runtime runtime, Vector2 design) => PlaceholderPointer.Down(design);
 
     public static void PointerMove(Runtime runtime, Vector2 design) => PlaceholderPointer.Move(design);
@@ -36,7 +39,10 @@ public static class EngineConnections
         PlaceholderDrawing.AppendTo(runtime, list);
     }
 
-    /// <summary>Gives label layout the measurer of the fonts the window draws with.</summary>
+    /// <summary>
+    /// Gives label layout the measurer of the fonts the window draws with; the engine's own
+    /// text-measurer setting takes it here as well once it exists.
+    /// </summary>
     public static void UseTextMeasurer(Runtime runtime, ITextMeasurer measurer) => PlaceholderText.Measurer = measurer;
 
     /// <summary>Delivers one polled pointer event.</summary>
