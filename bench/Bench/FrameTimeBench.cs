@@ -1,0 +1,35 @@
+using System.Diagnostics;
+using Desktop.Hosting;
+using Desktop.Placeholder;
+using TestSupport;
+
+namespace Bench;
+
+/// <summary>
+/// Headless frame time of a busy screen (300 images, 50 labels) against an empty frame. The busy
+/// screen uses the desktop's placeholder image and label components until the engine's own UI
+/// components draw through the scene drawer; then the same scene built from those is the fuller
+/// measure. The windowed variant is `CountryHouse --bench-frames N`.
+/// </summary>
+internal sealed class FrameTimeBench(int frames = 600) : IBench
+{
+    public string Name => "frame time, busy screen against empty frame";
+
+    public void Run(TextWriter output)
+    {
+        using var t = new TestRuntime();
+        var renderer = new CollectingRenderer();
+        t.Runtime.Renderer = renderer;
+        BenchScenes.Register(t.Runtime);
+        var bench = new FrameBench(t.Runtime, frames);
+        var done = false;
+        while (!done)
+        {
+            var started = Stopwatch.GetTimestamp();
+            t.Runtime.Frame(1f / 60f);
+            done = bench.Record(Stopwatch.GetElapsedTime(started));
+        }
+        output.WriteLine(bench.Report("headless"));
+        output.WriteLine($"  draw commands in the busy frame: {renderer.LastCommandCount}");
+    }
+}

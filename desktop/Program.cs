@@ -1,0 +1,68 @@
+using Desktop.Audio;
+using Desktop.Hosting;
+using Desktop.Text;
+using Engine.App;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Diagnostics;
+
+namespace Desktop;
+
+/// <summary>Starts the game: reads the command line, makes the engine, and runs the window or the headless loop.</summary>
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var parsed = CommandLine.Parse(args);
+        if (parsed.ShowHelp)
+        {
+            Console.Out.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+        if (parsed.Options is not { } options)
+        {
+            Console.Error.WriteLine("error: " + parsed.Error);
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+
+        ConsoleLog.Attach();
+        try
+        {
+            return Run(options);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+            return 1;
+        }
+    }
+
+    private static int Run(CommandLineOptions options)
+    {
+        var dataDir = Path.GetFullPath(options.DataDirectory ?? DataPaths.DefaultDataDirectory());
+        var content = DataPaths.FindContentDirectory();
+        var paths = new DataPaths(dataDir, content).EnsureCreated();
+        Log.Info($"Saves and preferences: {paths.DataDirectory}; content: {paths.ContentDirectory}");
+        if (!Directory.Exists(content)) Log.Warning($"The content folder was not found (looked up from {AppContext.BaseDirectory}).");
+
+        IAudioBackend audio = options.Headless ? new SilentAudioBackend() : MonoGameAudio.Open();
+        var runtime = new Runtime(new RuntimeOptions { Paths = paths, Audio = audio, WallClock = TimeProvider.System }).MakeCurrent();
+        EngineConnections.RegisterScenes(runtime);
+
+        var firstScene = options.Scene ?? EngineConnections.FirstScene;
+        if (!runtime.Scenes.Exists(firstScene))
+        {
+            Console.Error.WriteLine($"error: There is no scene named '{firstScene}'.");
+            return 2;
+        }
+
+        using var fonts = GameFonts.Load();
+        EngineConnections.UseTextMeasurer(runtime, new FontTextMeasurer(fonts));
+        if (options.Headless) return HeadlessHost.Run(runtime, options, firstScene);
+
+        using var host = new GameHost(runtime, options, fonts, firstScene);
+        host.Run();
+        return host.ExitCode;
+    }
+}
