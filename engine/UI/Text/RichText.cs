@@ -21,11 +21,15 @@ public static class RichText
         var i = 0;
         while (i < text.Length)
         {
-            if (text[i] == '<' && TryTag(text, i, out var tag, out var end) && Apply(tag, colors, sizes))
+            if (text[i] == '<' && TryTag(text, i, out var tag, out var end))
             {
+                // Flushing first keeps the text before the tag in the old style; a literal tag merges back.
                 Flush();
-                i = end + 1;
-                continue;
+                if (Apply(tag, colors, sizes))
+                {
+                    i = end + 1;
+                    continue;
+                }
             }
             pending.Append(text[i]);
             i++;
