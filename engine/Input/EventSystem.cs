@@ -49,6 +49,14 @@ public sealed class EventSystem
     /// <summary>Taps the centre of the object's rect, where a player's click on it lands.</summary>
     public void TapObject(SceneObject obj) => Tap(obj.Rect.WorldCenter);
 
+    /// <summary>Taps the centre of the object at that path in the loaded scenes; a missing or hidden object is an error.</summary>
+    public void TapObject(string path)
+    {
+        var obj = runtime.Scenes.Find(path) ?? throw new InvalidOperationException($"There is no object at '{path}' to tap.");
+        if (!obj.ActiveInHierarchy) throw new InvalidOperationException($"'{path}' is hidden and cannot be tapped.");
+        TapObject(obj);
+    }
+
     /// <summary>Every object under the point that catches taps, topmost first.</summary>
     public IReadOnlyList<SceneObject> RaycastAll(Vector2 position) => Raycaster.All(runtime, position);
 
