@@ -16,6 +16,7 @@ public sealed class EventSystem
 {
     private readonly Runtime runtime;
     private readonly Queue<(PointerEventKind Kind, Vector2 Position)> queue = new();
+    private readonly Queue<string> typed = new();
     private readonly PointerEventData data = new();
 
     internal EventSystem(Runtime runtime) => this.runtime = runtime;
@@ -30,6 +31,9 @@ public sealed class EventSystem
     public Vector2 PointerPosition => data.Position;
 
     public bool IsPointerDown => data.IsPressed;
+
+    /// <summary>The text box that receives typed text, if any.</summary>
+    public UI.InputField? FocusedField { get; private set; }
 
     internal Runtime Runtime => runtime;
 
@@ -57,6 +61,18 @@ public sealed class EventSystem
         TapObject(obj);
     }
 
+    /// <summary>Text typed on the keyboard, delivered next frame to the focused field; "\b" erases, "\n" ends the edit.</summary>
+    public void TypeText(string text) => typed.Enqueue(text);
+
+    /// <summary>Moves the keyboard focus; the field losing it raises its end-of-edit event.</summary>
+    public void Focus(UI.InputField? field)
+    {
+        if (FocusedField == field) return;
+        var old = FocusedField;
+        FocusedField = field;
+        if (old != null && old.IsAlive) old.OnEndEdit.Invoke(old.Text);
+    }
+
     /// <summary>Every object under the point that catches taps, topmost first.</summary>
     public IReadOnlyList<SceneObject> RaycastAll(Vector2 position) => Raycaster.All(runtime, position);
 
@@ -68,6 +84,17 @@ public sealed class EventSystem
     }
 
     internal void DeliverQueued()
+    {
+        DeliverPointer();
+        while (typed.Count > 0)
+        {
+            var text = typed.Dequeue();
+            if (!Enabled) { typed.Clear(); return; }
+            if (FocusedField is { IsActiveAndEnabled: true } field) field.Receive(text);
+        }
+    }
+
+    private void DeliverPointer()
     {
         while (queue.Count > 0)
         {
@@ -92,6 +119,7 @@ public sealed class EventSystem
         data.IsPressed = true;
         data.Dragging = false;
         data.PointerPress = HandlerLookup.Nearest<IPointerClickHandler>(hit, PointerEventKind.PointerClick);
+        if (FocusedField != null && data.PointerPress != FocusedField.SceneObject) Focus(null);
         data.PointerDrag = HandlerLookup.Nearest<IDragHandler>(hit, PointerEventKind.Drag);
         var downTarget = HandlerLookup.Nearest<IPointerDownHandler>(hit, PointerEventKind.PointerDown);
         HandlerLookup.Execute<IPointerDownHandler>(downTarget, PointerEventKind.PointerDown, h => h.OnPointerDown(data));
