@@ -113,7 +113,7 @@ public sealed class EventSystem
     private void Press(Vector2 position)
     {
         var hit = Raycast(position);
-        data.Delta = position - data.Position;
+        data.Delta = Vector2.Zero;
         data.Position = data.PressPosition = position;
         data.PointerPressRaycast = data.PointerCurrentRaycast = hit;
         data.IsPressed = true;
