@@ -5,6 +5,9 @@ using Engine.App;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Native;
+using Platform.Native;
+using Platform.Region;
 
 namespace Desktop;
 
@@ -38,6 +41,18 @@ public static class Program
         }
     }
 
+    /// <summary>
+    /// The desktop plays the phone: the framework's native calls reach the desktop stand-ins, and the
+    /// region stand-in reports this machine's own region.
+    /// </summary>
+    private static void InstallStandIns(Runtime runtime)
+    {
+        runtime.App.Platform = AppPlatform.Phone;
+        var standIns = new DesktopStandIns(Path.Combine(runtime.App.Paths.ContentDirectory, "assets"));
+        var region = new RegionDetectionStandIn(System.Globalization.RegionInfo.CurrentRegion.TwoLetterISORegionName);
+        NativeCalls.Bridge = new NativeBridgeChain(standIns.Bridge, region);
+    }
+
     private static int Run(CommandLineOptions options)
     {
         var dataDir = Path.GetFullPath(options.DataDirectory ?? DataPaths.DefaultDataDirectory());
@@ -48,6 +63,7 @@ public static class Program
 
         IAudioBackend audio = options.Headless ? new SilentAudioBackend() : MonoGameAudio.Open();
         var runtime = new Runtime(new RuntimeOptions { Paths = paths, Audio = audio, WallClock = TimeProvider.System }).MakeCurrent();
+        InstallStandIns(runtime);
         EngineConnections.RegisterScenes(runtime);
 
         var firstScene = options.Scene ?? EngineConnections.FirstScene;

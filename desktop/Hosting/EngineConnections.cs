@@ -7,14 +7,12 @@ namespace Desktop.Hosting;
 
 /// <summary>
 /// Every point where the desktop host hands something to the engine, in one file: pointer events,
-/// the draw list, the text measurer and the first scene. While the engine's event system and UI
-/// components are being finished, the pointer goes to the placeholder title and the placeholder
-/// components add their own drawing; switching to the engine is a change here only.
+/// typed text, the draw list, the text measurer and the first scene.
 /// </summary>
 public static class EngineConnections
 {
-    /// <summary>The scene the game starts in when no --scene is given.</summary>
-    public const string FirstScene = PlaceholderTitle.SceneName;
+    /// <summary>The scene the game starts in when no --scene is given: the boot seeds the save and moves on to the title.</summary>
+    public const string FirstScene = "Boot";
 
     /// <summary>Registers the scenes the desktop build provides in code.</summary>
     public static void RegisterScenes(Runtime runtime)
@@ -23,27 +21,22 @@ public static class EngineConnections
         BenchScenes.Register(runtime);
     }
 
-    // Pointer events in design pixels, delivered before the frame that handles them. They become
-    // runtime.Input.PointerDown / PointerUp / Move(design) once the event system takes them.
+    // Pointer events in design pixels, queued for the engine's next frame.
 
-    public static void PointerDown(Runtime runtime, Vector2 design) => PlaceholderPointer.Down(design);
+    public static void PointerDown(Runtime runtime, Vector2 design) => runtime.Input.PointerDown(design);
 
-    public static void PointerMove(Runtime runtime, Vector2 design) => PlaceholderPointer.Move(design);
+    public static void PointerMove(Runtime runtime, Vector2 design) => runtime.Input.Move(design);
 
-    public static void PointerUp(Runtime runtime, Vector2 design) => PlaceholderPointer.Up(design);
+    public static void PointerUp(Runtime runtime, Vector2 design) => runtime.Input.PointerUp(design);
+
+    /// <summary>A character typed or pasted into the window: "\b" erases, "\n" ends the edit.</summary>
+    public static void TypeText(Runtime runtime, string text) => runtime.Input.TypeText(text);
 
     /// <summary>Fills the frame's draw list.</summary>
-    public static void Collect(Runtime runtime, DrawList list)
-    {
-        SceneDrawer.Collect(runtime, list);
-        PlaceholderDrawing.AppendTo(runtime, list);
-    }
+    public static void Collect(Runtime runtime, DrawList list) => SceneDrawer.Collect(runtime, list);
 
-    /// <summary>
-    /// Gives label layout the measurer of the fonts the window draws with; the engine's own
-    /// text-measurer setting takes it here as well once it exists.
-    /// </summary>
-    public static void UseTextMeasurer(Runtime runtime, ITextMeasurer measurer) => PlaceholderText.Measurer = measurer;
+    /// <summary>Gives label layout the measurer of the fonts the window draws with.</summary>
+    public static void UseTextMeasurer(Runtime runtime, ITextMeasurer measurer) => runtime.TextMeasurer = measurer;
 
     /// <summary>Delivers one polled pointer event.</summary>
     public static void Deliver(Runtime runtime, PointerEvent e)

@@ -50,6 +50,7 @@ public sealed class GameHost : Game
         Window.AllowUserResizing = true;
         Window.Title = Title;
         Window.ClientSizeChanged += (_, _) => FollowWindowSize();
+        Window.TextInput += (_, e) => TypeCharacter(e.Character, e.Key);
         runtime.Lifecycle.Quitting += CloseWindow;
     }
 
@@ -118,6 +119,13 @@ public sealed class GameHost : Game
         quitting = true;
         if (!runtime.App.QuitRequested) runtime.Lifecycle.Quit();
         Exit();
+    }
+
+    private void TypeCharacter(char character, Keys key)
+    {
+        if (key == Keys.Enter || character == '\r') EngineConnections.TypeText(runtime, "\n");
+        else if (key == Keys.Back) EngineConnections.TypeText(runtime, "\b");
+        else if (!char.IsControl(character)) EngineConnections.TypeText(runtime, character.ToString());
     }
 
     private void ObserveWindow()

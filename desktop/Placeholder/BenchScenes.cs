@@ -3,13 +3,13 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Drawing;
 using Engine.Scenes;
+using Engine.UI;
 
 namespace Desktop.Placeholder;
 
 /// <summary>
 /// The two scenes the frame-time benchmark compares: an empty one and a busy one of 300 images (a
-/// picture, some rotated and scaled) and 50 labels. Until the engine's own images and labels draw
-/// through the scene drawer, the busy scene uses the placeholder components.
+/// picture, some rotated and scaled) and 50 labels.
 /// </summary>
 public static class BenchScenes
 {
@@ -37,7 +37,7 @@ public static class BenchScenes
             obj.Rect.SizeDelta = new Vector2(64, 64);
             obj.Rect.Rotation = i % 7 * 15;
             obj.Rect.Scale = new Vector2(1 + i % 3 * 0.25f, 1);
-            var box = b.AddComponent<PlaceholderBox>(obj);
+            var box = b.AddComponent<Image>(obj);
             box.Sprite = sprite;
             box.Color = new Color(1, 1 - i % 5 * 0.1f, 1, 0.9f);
         }
@@ -47,9 +47,9 @@ public static class BenchScenes
             obj.Rect.AnchorMin = obj.Rect.AnchorMax = Vector2.Zero;
             obj.Rect.AnchoredPosition = new Vector2(270 + i % 2 * 540, 40 + i / 2 * 74);
             obj.Rect.SizeDelta = new Vector2(520, 60);
-            var label = b.AddComponent<PlaceholderText>(obj);
+            var label = b.AddComponent<Label>(obj);
             label.Text = i % 2 == 0 ? $"ラベル {i} 台所の引き出し" : $"Label {i}: the kitchen drawer";
-            label.Size = 36;
+            label.FontSize = 36;
             label.Color = Color.FromHex("#203040");
         }
     }

@@ -2,21 +2,24 @@ using System.Globalization;
 using System.Numerics;
 using Engine.Core;
 using Engine.Drawing;
+using Engine.Input;
 using Engine.Scenes;
+using Engine.UI;
 
 namespace Desktop.Placeholder;
 
 /// <summary>
-/// A placeholder title screen built in code, shown until the game's own boot and title scenes exist:
-/// a simple house and the title in Japanese, Chinese and English, so a screenshot shows that the
-/// window, the letterbox and CJK text all work. A press shows a marker and its design position.
+/// A stand-in title screen built in code and loaded as "TitleScene" after the boot, until the game's
+/// own title scene exists: a simple house and the title in Japanese, Chinese and English, so a
+/// screenshot shows that the window, the letterbox and CJK text all work. A press shows a marker
+/// and its design position.
 /// </summary>
-public sealed class PlaceholderTitle : Component
+public sealed class PlaceholderTitle : Component, IPointerDownHandler
 {
-    public const string SceneName = "PlaceholderTitle";
+    public const string SceneName = "TitleScene";
 
     private SceneObject? marker;
-    private PlaceholderText? readout;
+    private Label? readout;
 
     public static void Register(Runtime runtime) => runtime.Scenes.Register(SceneName, Build);
 
@@ -24,7 +27,7 @@ public sealed class PlaceholderTitle : Component
     {
         var canvas = b.CreateRoot("Canvas");
         canvas.Rect.Stretch();
-        Box(b, canvas, "Background", Vector2.Zero, Vector2.Zero, "#F3E9D2", stretch: true);
+        var background = Box(b, canvas, "Background", Vector2.Zero, Vector2.Zero, "#F3E9D2", stretch: true);
         Box(b, canvas, "Ground", new Vector2(0, 700), new Vector2(1080, 520), "#9DBF7A");
         var roof = Box(b, canvas, "Roof", new Vector2(0, -40), new Vector2(430, 430), "#8C3B2E");
         roof.Rect.Rotation = 45;
@@ -39,18 +42,19 @@ public sealed class PlaceholderTitle : Component
         var readout = Text(b, canvas, "Readout", new Vector2(0, 890), "", 36, "#3B4A2A");
         var marker = Box(b, canvas, "TapMarker", Vector2.Zero, new Vector2(36, 36), "#D03030", active: false);
         marker.Rect.Rotation = 45;
+        marker.GetComponent<Image>()!.RaycastTarget = false;
 
-        var title = b.AddComponent<PlaceholderTitle>(canvas);
+        var title = b.AddComponent<PlaceholderTitle>(background);
         title.marker = marker;
-        title.readout = readout.GetComponent<PlaceholderText>();
+        title.readout = readout.GetComponent<Label>();
     }
 
-    protected override void OnUpdate()
+    public void OnPointerDown(PointerEventData data)
     {
-        if (PlaceholderPointer.LastDown is not { } down || marker == null) return;
+        if (marker == null) return;
         marker.SetActive(true);
-        marker.Rect.WorldPosition = down;
-        if (readout != null) readout.Text = string.Create(CultureInfo.InvariantCulture, $"last tap: {down.X:0}, {down.Y:0}");
+        marker.Rect.WorldPosition = data.Position;
+        if (readout != null) readout.Text = string.Create(CultureInfo.InvariantCulture, $"last tap: {data.Position.X:0}, {data.Position.Y:0}");
     }
 
     private static SceneObject Box(SceneBuilder b, SceneObject parent, string name, Vector2 at, Vector2 size, string color, bool stretch = false, bool active = true)
@@ -62,7 +66,9 @@ public sealed class PlaceholderTitle : Component
             obj.Rect.AnchoredPosition = at;
             obj.Rect.SizeDelta = size;
         }
-        b.AddComponent<PlaceholderBox>(obj).Color = Color.FromHex(color);
+        var image = b.AddComponent<Image>(obj);
+        image.Color = Color.FromHex(color);
+        image.RaycastTarget = stretch;
         return obj;
     }
 
@@ -71,10 +77,12 @@ public sealed class PlaceholderTitle : Component
         var obj = b.CreateChild(parent, name);
         obj.Rect.AnchoredPosition = at;
         obj.Rect.SizeDelta = new Vector2(1000, size * 1.4f);
-        var label = b.AddComponent<PlaceholderText>(obj);
+        var label = b.AddComponent<Label>(obj);
         label.Text = text;
-        label.Size = size;
+        label.FontSize = size;
         label.Color = Color.FromHex(color);
+        label.Alignment = TextAlignment.MiddleCenter;
+        label.Wrap = false;
         return obj;
     }
 }
