@@ -44,6 +44,7 @@ public sealed class Runtime
         App = new AppInfo(options.Paths ?? DataPaths.ForTests());
         Prefs = new Preferences(App.Paths.PreferencesFile);
         Resources = new ResourceLibrary(App.Paths.ContentDirectory);
+        Scenes.Source = new FileSceneSource(Resources);
         Tweens = new TweenManager(Clock);
         Input = new EventSystem(this);
         MainThread = new MainThreadQueue();
