@@ -212,6 +212,7 @@ public sealed class GameFixture : IDisposable
         var itembox = Box("Itembox", ui, 0, 1700, 1080, 110);
         for (var i = 0; i < 10; i++) Picture("box" + i, itembox, i * 108, 0, 100, 100);
         var hiddenbox = b.CreateChild(ui, "Hiddenbox", active: false);
+        Obj["Hiddenbox"] = hiddenbox;
         Items.Hiddenbox = hiddenbox;
         Items.gamecontroller = Game;
         foreach (var name in new[] { "item_match", "item_key", "item_yunomi", "item_kyuusu1" }.Concat(Enumerable.Range(1, 11).Select(i => "item_stone" + i)))
