@@ -108,7 +108,7 @@ public sealed class KeyDoor : w_item_use_common
     public override void InitTask(string stat) => Reactions.Add("InitTask:" + stat);
     public override string TargetItemName() => "item_key";
     public override void Skip() => Reactions.Add("Skip");
-    public override void Select() { Reactions.Add("Select"); setSelfState("OPEN"); }
+    public override void Select() { Reactions.Add("Select"); queryManager?.UpdObjectData(Name, "OPEN"); }
     public override void NotSelect() => Reactions.Add("NotSelect");
     public override void Exception() => Reactions.Add("Exception");
     public override void Dependencies() => Reactions.Add("Dependencies");

@@ -59,6 +59,10 @@ public sealed class GameFixture : IDisposable
     public FakeGameController Game = null!;
     public SoundManager Sound = null!;
 
+    public KeyDoor Door => Obj["b_door"].GetComponent<KeyDoor>()!;
+    public w_b_testbox Lock => Obj["w_b_testbox"].GetComponent<w_b_testbox>()!;
+    public InputBox CodeBox => Obj["w_b_testbox"].GetComponent<InputBox>()!;
+
     public GameFixture(Action<GameFixture>? beforeStart = null)
     {
         T = new TestRuntime();
