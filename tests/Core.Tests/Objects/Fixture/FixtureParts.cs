@@ -30,8 +30,14 @@ public sealed class FixtureArea : ABCDEFG
 {
     public string Letter = "A";
     public int ShownCount;
+    public int NextSectionValue;
+    public int NextRowValue;
 
     protected override string Section => Letter;
+
+    public override int NextSection() => NextSectionValue;
+
+    public override int NextRow() => NextRowValue;
 
     public override void OnShowScreen() => ShownCount++;
 }

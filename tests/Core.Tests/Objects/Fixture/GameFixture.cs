@@ -166,6 +166,15 @@ public sealed class GameFixture : IDisposable
             Areas[letter] = root;
             Screens.settings.Add(new ScreenSetting { obj = area, name = letter });
         }
+        // The entrance leads out to the veranda, the veranda to the field, the field to the path.
+        foreach (var (from, section) in new[] { ("D", 1), ("E", 2), ("F", 3) })
+        {
+            var next = Picture("next", Areas[from].SceneObject, 880, 1200, 200, 200);
+            next.Name = "next";
+            Obj["next_" + from] = next;
+            b.AddComponent<Button>(next);
+            Areas[from].NextSectionValue = section;
+        }
         Picture("a_sink", Areas["A"].SceneObject, 100, 100, 300, 300);
         Picture("a_suihanki", Areas["A"].SceneObject, 100, 500, 300, 300);
         b.AddComponent<MatchGuard>(Picture("item_match", Areas["A"].SceneObject, 600, 100, 200, 200));
@@ -231,9 +240,9 @@ public sealed class GameFixture : IDisposable
         var blocker = Picture("Bloker", null, 0, 0, 1080, 1920, active: false);
         Game.blokerObject = b.AddComponent<Bloker>(blocker);
 
-        Screens.LeftBtn = Picture("LeftBtn", null, 0, 1600, 200, 90);
-        Screens.RightBtn = Picture("RightBtn", null, 880, 1600, 200, 90);
-        Screens.BottomBtn = Picture("BottomBtn", null, 440, 1600, 200, 90);
+        Screens.LeftBtn = MoveButton("LeftBtn", 0, "Previous");
+        Screens.RightBtn = MoveButton("RightBtn", 880, "Next");
+        Screens.BottomBtn = MoveButton("BottomBtn", 440, "Back");
 
         installer.Bindings["gameController"] = Game;
         installer.Bindings["itemController"] = Items;
@@ -246,6 +255,14 @@ public sealed class GameFixture : IDisposable
         installer.Bindings["DenyScreen"] = deny;
         installer.Bindings["QueryManager"] = Query;
         installer.Bindings["UI"] = ui;
+    }
+
+    // The move buttons are wired in scene data, so they survive the controller dropping its run-time listeners.
+    private SceneObject MoveButton(string name, float x, string operation)
+    {
+        var button = b.AddComponent<Button>(Picture(name, null, x, 1600, 200, 90));
+        button.OnClick.Persistent.Add(new PersistentCall("Controller/ScreenController", operation));
+        return button.SceneObject;
     }
 
     private SceneObject Box(string name, SceneObject? parent, float x, float y, float w, float h, bool active = true)
