@@ -150,3 +150,11 @@ public sealed class w_b_testbox : w_input_box_common
         setState("OPEN");
     }
 }
+
+/// <summary>Records which of a window's scripts was asked to start its gimmick.</summary>
+public sealed class GimmickProbe : Component
+{
+    public static readonly List<string> Calls = new();
+    public string Tag = "";
+    public void Gimmick() => Calls.Add(Tag);
+}

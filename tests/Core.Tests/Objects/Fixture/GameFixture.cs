@@ -37,6 +37,7 @@ public sealed class GameFixture : IDisposable
         "湯呑,item_yunomi,,C,Get,\n" +
         "急須,item_kyuusu1,,C,Get,\n" +
         "窓,a_window,,A,Win,\n" +
+        "竈,a_kamado,,A,Gimmick,\n" +
         "窓の箱,a_window_input_box,,A,Win,\n" +
         "石,item_stone1,,G,Get,\n" + string.Concat(Enumerable.Range(2, 10).Select(i => $"石{i},item_stone{i},,G,Get,\n"));
 
@@ -177,6 +178,7 @@ public sealed class GameFixture : IDisposable
         }
         Picture("a_sink", Areas["A"].SceneObject, 100, 100, 300, 300);
         Picture("a_suihanki", Areas["A"].SceneObject, 100, 500, 300, 300);
+        Picture("a_kamado", Areas["A"].SceneObject, 100, 900, 300, 300);
         b.AddComponent<MatchGuard>(Picture("item_match", Areas["A"].SceneObject, 600, 100, 200, 200));
         Picture("a_window_input_box", Areas["A"].SceneObject, 600, 500, 200, 200);
         Picture("a_sink_handle", Obj["a_sink"], 0, 0, 60, 60);
@@ -201,6 +203,9 @@ public sealed class GameFixture : IDisposable
         var containers = Letters.ToDictionary(l => l, l => b.CreateChild(hiddens, "Win" + l));
         foreach (var name in new[] { "w_a_sink", "w_a_suihanki", "w_a_window" })
             b.AddComponent<WindowProbe>(Picture(name, containers["A"], 0, 0, 1080, 1400));
+        var kamado = Picture("w_a_kamado", containers["A"], 0, 0, 1080, 1400);
+        b.AddComponent<GimmickProbe>(kamado).Tag = "first";
+        b.AddComponent<GimmickProbe>(kamado).Tag = "second";
         var boxWindow = Picture("w_b_testbox", containers["B"], 0, 0, 1080, 1400);
         b.AddComponent<InputBox>(boxWindow);
         b.AddComponent<w_b_testbox>(boxWindow);
@@ -216,9 +221,14 @@ public sealed class GameFixture : IDisposable
         var close = Picture("Close", upItem, 0, 1420, 1080, 150);
         b.AddComponent<Button>(close);
         foreach (var name in new[] { "item_match", "item_key" }) Picture("closeup_" + name, itemHiddens, 0, 0, 800, 800).Name = name;
-        var group = b.CreateChild(upItem, "Drawer");
-        b.AddComponent<SplitHidden>(group);
-        Picture("closeup_stone", group, 0, 0, 800, 800).Name = "item_stone1";
+        Picture("closeup_part", Obj["closeup_item_match"], 100, 100, 200, 200).Name = "a_suihanki";
+        var drawer = b.CreateChild(upItem, "Drawer");
+        b.AddComponent<SplitHidden>(drawer);
+        Picture("closeup_stone1", drawer, 0, 0, 800, 800).Name = "item_stone1";
+        Picture("closeup_stone2", drawer, 0, 0, 800, 800).Name = "item_stone2";
+        var shelf = b.CreateChild(upItem, "Shelf");
+        b.AddComponent<SplitHidden>(shelf);
+        Picture("closeup_stone2_shelf", shelf, 0, 0, 800, 800).Name = "item_stone2";
 
         // The inventory bar and its parked icons.
         var ui = b.CreateRoot("UI");
