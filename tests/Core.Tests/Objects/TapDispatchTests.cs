@@ -125,6 +125,35 @@ public class TapDispatchTests
     public void The_key_drops_only_the_first_window_prefix(string name, string key) =>
         Assert.Equal(key, ABCDEFG.WithoutFirstWindowPrefix(name));
 
+    private sealed class FailingPrepare : Component
+    {
+        public void PrepareTask() => throw new InvalidOperationException("the stove is missing");
+    }
+
+    private sealed class Refusing : Component
+    {
+        public bool CheckExec() => false;
+    }
+
+    [Fact]
+    public void A_failing_tap_hook_ends_the_tap_and_is_logged()
+    {
+        using var f = new GameFixture();
+        f["a_sink"].AddComponent<FailingPrepare>();
+        f.Tap("a_sink");
+        Assert.Empty(f.Windows.LIFO);
+        Assert.Contains(f.T.LogLines(Engine.Diagnostics.LogLevel.Error), l => l.Contains("the stove is missing", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_first_script_with_CheckExec_can_keep_the_window_shut()
+    {
+        using var f = new GameFixture();
+        f["a_sink"].AddComponent<Refusing>();
+        f.Tap("a_sink");
+        Assert.Empty(f.Windows.LIFO);
+    }
+
     private sealed class Hook(string tag, bool answer, List<string> asked) : StageEventHook
     {
         public bool ShouldResponse(SceneObject screen, string name)
