@@ -1,0 +1,24 @@
+using Core.Objects.Stage;
+
+namespace Core.Objects;
+
+/// <summary>
+/// What the object model needs of the in-game controller: its short input blocker, the dialogue entry
+/// point, the tutorials the inventory starts, and the current stage's name. The in-game controller
+/// implements it and is injected under "gameController".
+/// </summary>
+public interface IGameController
+{
+    /// <summary>The short input blocker shown while screens and windows animate; null when the scene has none.</summary>
+    Bloker? bloker { get; }
+
+    /// <summary>"STAGE" followed by the stage number.</summary>
+    string StageName { get; }
+
+    /// <summary>Shows a dialogue block by its key.</summary>
+    void SerifShow(string key);
+
+    void TutotialShow();
+    void TutotialShow2();
+    void TutotialShow3();
+}

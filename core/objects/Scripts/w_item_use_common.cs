@@ -1,0 +1,162 @@
+using Core.Data;
+using Core.Objects.Items;
+using Core.Objects.Screens;
+using Core.Objects.Windows;
+using Engine.Core;
+using Engine.Injection;
+using Engine.UI;
+
+namespace Core.Objects.Scripts;
+
+/// <summary>
+/// Base of the targets on which the player uses an item: a tap compares the selected item with the one
+/// the target wants, then consumes it and reacts (<see cref="Select"/>), or reacts to a wrong item
+/// (<see cref="NotSelect"/>) or to no item (<see cref="Exception"/>).
+/// </summary>
+public abstract class w_item_use_common : Component
+{
+    [Inject("itemController")] public ItemController? itemController;
+    [Inject("upitemController")] public UpitemController? upitemController;
+    [Inject("QueryManager")] public QueryManager? queryManager;
+    [Inject("upwinController")] public UpwinController? upwinController;
+    [Inject("screenController")] public ScreenController? screenController;
+    [Inject("gameController")] public IGameController? gameController;
+    [Inject("Screen")] public SceneObject? Screen;
+    [Inject("UpItem")] public SceneObject? UpItem;
+
+    /// <summary>The icon found by the last successful check.</summary>
+    public SceneObject? box_item;
+
+    public List<SceneObject> Delobjctes = new();
+
+    /// <summary>Free for subclasses.</summary>
+    public SceneObject? w_open;
+
+    /// <summary>Set in the scene: every check goes straight to <see cref="Skip"/>.</summary>
+    public bool isSkip;
+
+    /// <summary>The object's own button, if any, runs <see cref="Check"/>.</summary>
+    protected override void OnStart() => GetComponent<Button>()?.OnClick.AddListener(() => Check());
+
+    // ---- what a subclass says ----
+
+    public abstract void InitTask(string stat);
+    public abstract string TargetItemName();
+    public abstract void Skip();
+    public abstract void Select();
+    public abstract void NotSelect();
+    public abstract void Exception();
+    public abstract void Dependencies();
+    public virtual List<string> TargetItemNames() => new();
+    public virtual void PreSelect(string name) { }
+    public virtual bool ShouldExec(string name) => true;
+
+    // ---- the checks ----
+
+    /// <summary>The single-item check: consumes the wanted item when it is selected.</summary>
+    public virtual void Check()
+    {
+        if (isSkip) { Skip(); return; }
+        var wanted = TargetItemName();
+        var selected = SelectedName();
+        if (selected == null) { Exception(); return; }
+        if (selected != wanted) { NotSelect(); return; }
+        box_item = InventoryUse.FindIcon(itemController, wanted);
+        if (box_item == null) return;
+        if (!ShouldExec(box_item.Name)) return;
+        Consume();
+    }
+
+    /// <summary>The check against a list of wanted items; no <see cref="ShouldExec"/> gate.</summary>
+    public virtual void Checks()
+    {
+        if (isSkip) { Skip(); return; }
+        var wanted = TargetItemNames();
+        var selected = SelectedName();
+        if (selected == null) { Exception(); return; }
+        if (!wanted.Contains(selected)) { NotSelect(); return; }
+        box_item = InventoryUse.FindIcon(itemController, selected);
+        if (box_item == null) return;
+        Consume();
+    }
+
+    /// <summary>The check without consumption.</summary>
+    public virtual void Check2()
+    {
+        if (isSkip) { Skip(); return; }
+        var selected = SelectedName();
+        if (selected == null) { Exception(); return; }
+        if (selected != TargetItemName()) { NotSelect(); return; }
+        Select();
+        Skip();
+    }
+
+    private void Consume()
+    {
+        PreSelect(box_item!.Name);
+        itemController!.ItemUsed(box_item);
+        Select();
+        Skip();
+    }
+
+    // A used-up icon is destroyed but stays the selection; it no longer counts as an item in hand.
+    private string? SelectedName() => itemController?.ItemFocusObj is { IsAlive: true } icon ? icon.Name : null;
+
+    // ---- entry point and helpers ----
+
+    /// <summary>Receives the stored state; collects its objects at once and reacts once the window stack and the inventory are ready.</summary>
+    public void Init(string? param)
+    {
+        if (param == null) return;
+        Delobjctes.Add(SceneObject);
+        Dependencies();
+        ReadinessWait.Start(() => ReadinessWait.Ready(upwinController, itemController), () => InitTask(param));
+    }
+
+    public void setSelfState(string state) => queryManager?.UpdObjectData(GetType().Name, state);
+
+    public void setItemState(string state) => queryManager?.UpdObjectData(TargetItemName(), state);
+
+    public void UseDependItem(string name)
+    {
+        queryManager?.UpdObjectData(name, "USED");
+        SafetyItemUse(name);
+    }
+
+    public void SafetyItemUse(string itemName) => InventoryUse.SafetyItemUse(itemController, itemName);
+
+    public void AddDependence(item_common.WinType area, string parentName)
+    {
+        var target = AreaLookups.DirectChild(AreaLookups.DirectChild(AreaLookups.Container(upwinController, area), parentName), GetType().Name);
+        if (target != null) Delobjctes.Add(target);
+    }
+
+    public void AddDependenceScreen(item_common.WinType area)
+    {
+        var target = AreaLookups.DirectChild(AreaLookups.Screen(Screen, area), GetType().Name);
+        if (target != null) Delobjctes.Add(target);
+    }
+
+    public void dispose()
+    {
+        foreach (var obj in Delobjctes.ToArray())
+            if (obj != null && obj.IsAlive) obj.Destroy();
+    }
+
+    /// <summary>Whether the item's stored state is "AVAILABLE" or "USED".</summary>
+    public bool IsCompleteUsed(string item)
+    {
+        var stat = queryManager?.GetObjectData(item);
+        return stat == "AVAILABLE" || stat == "USED";
+    }
+
+    /// <summary>The screen object of the area in the screen controller's table, or null.</summary>
+    public SceneObject? ReferenceScreen(item_common.WinType area)
+    {
+        var letter = AreaLookups.Letter(area);
+        return screenController?.settings.FirstOrDefault(s => s.name == letter)?.obj;
+    }
+
+    /// <summary>Calls <paramref name="action"/> with <paramref name="argment"/> on the first script of the item close-up <paramref name="name"/> that has it.</summary>
+    public void ExecItem(string name, string action, List<object?> argment) => ItemCloseUps.Exec(UpItem, name, action, argment);
+}
