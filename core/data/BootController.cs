@@ -140,8 +140,10 @@ public sealed class BootController : Component
                 if (!isSyokaiSaveFinish) throw new InvalidOperationException("the seeding chain stopped before its last sheet");
             });
         }
-        catch (Exception e) when (e is SheetFormatException or SQLite.SQLiteException or IOException or InvalidOperationException)
+        catch (Exception e)
         {
+            // The transaction is rolled back: drop what the chain left in flight so the per-frame hook
+            // does not take it for a finished seeding.
             loader.CompleteInsertHandler -= SaveDataSourceInserted;
             loader.ObjectCompleteInsertHandler -= ObjectDataSourceInserted;
             loader.ProgressCompleteInsertHandler -= ProgressDataSourceInserted;

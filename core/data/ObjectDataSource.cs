@@ -11,6 +11,8 @@ public sealed class ObjectDataSource
     [PrimaryKey]
     public int id { get; set; }
     public string? name_jp { get; set; }
+    // Every state read and write looks a record up by name.
+    [Indexed]
     public string? name { get; set; }
     public string? stat { get; set; }
     public string? section_data { get; set; }

@@ -10,6 +10,8 @@ public sealed class ProgressDataSource
 {
     [PrimaryKey]
     public int id { get; set; }
+    // Every state write looks for the object's open steps.
+    [Indexed]
     public string? object_name { get; set; }
     public string? clear_stat { get; set; }
     public int is_hint { get; set; }

@@ -18,9 +18,6 @@ namespace Core.Data;
 /// </remarks>
 public sealed class Stage_query : Component
 {
-    /// <summary>Bound under this id in the in-game scene.</summary>
-    public const string InjectionId = "StageQuery";
-
     /// <summary>Injected by the id "QueryManager"; without it, the scene's first one is used.</summary>
     public QueryManager? queryManager;
 

@@ -165,4 +165,17 @@ public sealed class BootTests : IDisposable
         Assert.Equal(new[] { "SaveDataSource", "ObjectDataSource", "ProgressDataSource" }, order);
         Assert.Equal("SAVEDATA", HttpCsvLoader.SHEET_NAME);
     }
+
+    [Fact]
+    public void A_release_build_writes_no_info_lines_and_still_seeds()
+    {
+        var world = Track(new DataWorld(Sheets.All()));
+        world.Runtime.App.IsDebugBuild = false;
+        Start(world);
+        world.StepSeconds(0.5f);
+        Assert.False(Log.Enabled);
+        Assert.Equal(BootController.TitleScene, Scene(world));
+        Assert.DoesNotContain(Log.Captured, e => e.Level == LogLevel.Info && e.Message.Contains("作成", StringComparison.Ordinal));
+        Log.Enabled = true;
+    }
 }
