@@ -99,7 +99,7 @@ public abstract class Tween
     public static Sequence NewSequence() => Sequence.Create();
 
     /// <summary>Kills every running tween whose target is <paramref name="target"/>; returns how many.</summary>
-    public static int Kill(object target, bool complete = false) => Runtime.Current.Tweens.Kill(target, complete);
+    public static int KillTarget(object target, bool complete = false) => Runtime.Current.Tweens.Kill(target, complete);
 
     // ---- control ----
 

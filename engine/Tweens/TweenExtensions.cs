@@ -53,5 +53,5 @@ public static class TweenExtensions
         }).SetEase(Ease.Linear).SetTarget(obj);
 
     /// <summary>Kills the tweens tied to this object; returns how many.</summary>
-    public static int KillTweens(this SceneObject obj, bool complete = false) => Tween.Kill(obj, complete);
+    public static int KillTweens(this SceneObject obj, bool complete = false) => Tween.KillTarget(obj, complete);
 }

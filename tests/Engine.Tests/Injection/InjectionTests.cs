@@ -21,13 +21,14 @@ public class InjectionTests : IDisposable
     /// <summary>A scene with a context, an installer binding the service, and consumers on an active and an inactive object.</summary>
     private static void BuildGame(SceneBuilder b)
     {
+        // "GAME" comes first in tree order, so it starts before the context's own object does.
+        b.AddComponent<Consumer>(b.CreateRoot("GAME"));
         var root = b.CreateRoot("Root");
         b.AddComponent<SceneContext>(root);
         var svc = b.AddComponent<Service>(b.CreateChild(root, "Service"));
         var installer = b.AddComponent<ServiceInstaller>(b.CreateChild(root, "Installer"));
         installer.Instance = svc;
         installer.ByType = true;
-        b.AddComponent<Consumer>(b.CreateChild(root, "GAME"));
         b.AddComponent<Consumer>(b.CreateChild(root, "Hidden", active: false));
     }
 
@@ -55,7 +56,7 @@ public class InjectionTests : IDisposable
     {
         t.Runtime.Scenes.LoadSceneNow("Game");
         t.Step();
-        var game = t.Runtime.Scenes.Find("Root/GAME")!;
+        var game = t.Runtime.Scenes.Find("GAME")!;
         var late = game.AddComponent<Consumer>();
         Assert.Same(ServiceOfScene(), late.Svc);
         t.Step();
@@ -67,7 +68,7 @@ public class InjectionTests : IDisposable
     {
         t.Runtime.Scenes.LoadSceneNow("Game");
         t.Step();
-        var game = t.Runtime.Scenes.Find("Root/GAME")!;
+        var game = t.Runtime.Scenes.Find("GAME")!;
         var script = game.AddComponent<NeedsMissing>();
         game.AddComponent<AutoInjecter>();
         Assert.Null(script.Missing);
@@ -111,7 +112,7 @@ public class InjectionTests : IDisposable
         });
         t.Runtime.Scenes.LoadSceneNow("Broken");
         Assert.Contains(t.LogLines(LogLevel.Error), e => e.Contains("no bindings today"));
-        Assert.NotNull(t.Runtime.Scenes.Find("Root/GAME")!.GetComponent<Consumer>()!.Svc);
+        Assert.NotNull(t.Runtime.Scenes.Find("GAME")!.GetComponent<Consumer>()!.Svc);
     }
 
     [Fact]
@@ -121,7 +122,7 @@ public class InjectionTests : IDisposable
         t.Runtime.Scenes.LoadScene("Game");
         t.Step();
         Assert.DoesNotContain(t.LogLines(LogLevel.Error), e => e.Contains("already bound"));
-        var late = t.Runtime.Scenes.Find("Root/GAME")!.AddComponent<Consumer>();
+        var late = t.Runtime.Scenes.Find("GAME")!.AddComponent<Consumer>();
         Assert.Same(ServiceOfScene(), late.Svc);
     }
 
