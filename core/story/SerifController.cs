@@ -81,6 +81,8 @@ public sealed class SerifController : Component
     private string currentKey = "";
     private Button? tapButton;
     private Action? tapListener;
+    private Routine? pause;
+    private bool hudMissingLogged;
 
     /// <summary>The entries still to show, next first.</summary>
     public IReadOnlyCollection<SerifEntry> PendingEntries => entries;
@@ -88,14 +90,20 @@ public sealed class SerifController : Component
     /// <summary>The key of the block being shown ("" for a free line).</summary>
     public string CurrentKey => currentKey;
 
-    protected override void OnStart()
+    protected override void OnStart() => FindHud();
+
+    // Also run on first use, so a stage script that starts before this component still hides the HUD.
+    private void FindHud()
     {
         var ui = Runtime.Current.Scenes.Find("UI");
         UIHeader = ui?.Find("UIHeader");
         Itembox = ui?.Find("Itembox");
         MoveBtns = ui?.Find("MoveArea");
-        if (UIHeader == null || Itembox == null || MoveBtns == null)
+        if ((UIHeader == null || Itembox == null || MoveBtns == null) && !hudMissingLogged)
+        {
+            hudMissingLogged = true;
             Log.Warning("SerifController: the HUD parts \"UI/UIHeader\", \"UI/Itembox\" or \"UI/MoveArea\" are missing; the window will not hide them.");
+        }
     }
 
     /// <summary>Loads the dialogue sheet for the stage the driver attached.</summary>
@@ -143,6 +151,7 @@ public sealed class SerifController : Component
     {
         endrowPos = 0;
         entries.Clear();
+        StopPause();
         currentKey = key;
         var (start, end) = FindBlock(key);
         if (start == 0 && end == 0) Log.Error("CSVに" + key + "が見つかりません");
@@ -158,6 +167,7 @@ public sealed class SerifController : Component
     {
         Log.Info(text);
         entries.Clear();
+        StopPause();
         currentKey = "";
         entries.Enqueue(new SerifEntry(string.Join("", "<size=", "20", "><color=", "#FFFFFF", ">", text, "</color></size>"), 1, "none", "none"));
         ShowScript();
@@ -275,12 +285,20 @@ public sealed class SerifController : Component
             seconds = 0;
         }
         CloseWindow();
-        StartRoutine(Pause(seconds));
+        pause = StartRoutine(Pause(seconds));
+    }
+
+    // A pause belongs to its block: a block started meanwhile must not be moved on when it ends.
+    private void StopPause()
+    {
+        StopRoutine(pause);
+        pause = null;
     }
 
     private IEnumerator Pause(float seconds)
     {
         yield return new WaitSeconds(seconds);
+        pause = null;
         OpenWindow();
         ShowScript();
     }
@@ -328,6 +346,7 @@ public sealed class SerifController : Component
 
     private void SetHud(bool visible)
     {
+        if (UIHeader == null && Itembox == null && MoveBtns == null) FindHud();
         UIHeader?.SetActive(visible);
         Itembox?.SetActive(visible);
         MoveBtns?.SetActive(visible);

@@ -89,6 +89,21 @@ public sealed class SerifControllerTests
         Assert.Equal("now:7", w.Journal[^1]);
     }
 
+    [Fact]
+    public void A_block_started_during_a_pause_is_not_moved_on_when_the_pause_ends()
+    {
+        using var w = new DialogueWorld();
+        w.Serif.SerifEvent("待つ");
+        w.Settle();
+        w.Tap();
+        Assert.False(w.WindowOpen);
+        w.StepSeconds(1f);
+        w.Serif.SerifEvent("三行");
+        w.StepSeconds(3f);
+        Assert.Equal("<color=#ffffff>一行目</color>", w.Label.Text);
+        Assert.Equal("now:1", w.Journal[^1]);
+    }
+
     [Theory]
     [InlineData("boku", 1, 0)]
     [InlineData("oba", 11, 1)]
@@ -193,6 +208,15 @@ public sealed class SerifControllerTests
         w.Serif.SerifEvent("三行");
         for (var i = 0; i < 4; i++) { w.Settle(); w.Tap(); }
         Assert.True(w.HudShown);
+    }
+
+    [Fact]
+    public void Prepare_hidden_works_before_the_window_has_started()
+    {
+        using var w = new DialogueWorld();
+        var early = new Engine.Core.SceneObject("LateWindow").AddComponent<Core.Story.SerifController>();
+        early.PrepareHidden();
+        Assert.False(w.UIHeader.ActiveSelf || w.Itembox.ActiveSelf || w.MoveArea.ActiveSelf);
     }
 
     [Fact]
