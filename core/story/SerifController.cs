@@ -92,20 +92,6 @@ public sealed class SerifController : Component
 
     protected override void OnStart() => FindHud();
 
-    // Also run on first use, so a stage script that starts before this component still hides the HUD.
-    private void FindHud()
-    {
-        var ui = Runtime.Current.Scenes.Find("UI");
-        UIHeader = ui?.Find("UIHeader");
-        Itembox = ui?.Find("Itembox");
-        MoveBtns = ui?.Find("MoveArea");
-        if ((UIHeader == null || Itembox == null || MoveBtns == null) && !hudMissingLogged)
-        {
-            hudMissingLogged = true;
-            Log.Warning("SerifController: the HUD parts \"UI/UIHeader\", \"UI/Itembox\" or \"UI/MoveArea\" are missing; the window will not hide them.");
-        }
-    }
-
     /// <summary>Loads the dialogue sheet for the stage the driver attached.</summary>
     public void loadSerif(int stageNo)
     {
@@ -220,6 +206,20 @@ public sealed class SerifController : Component
     {
         var area = SerifArea?.Find(TapAreaName) ?? SerifArea?.FindDeep(TapAreaName);
         return area?.GetComponent<Button>();
+    }
+
+    // Also run on first use, so a stage script that starts before this component still hides the HUD.
+    private void FindHud()
+    {
+        var ui = Runtime.Current.Scenes.Find("UI");
+        UIHeader = ui?.Find("UIHeader");
+        Itembox = ui?.Find("Itembox");
+        MoveBtns = ui?.Find("MoveArea");
+        if ((UIHeader == null || Itembox == null || MoveBtns == null) && !hudMissingLogged)
+        {
+            hudMissingLogged = true;
+            Log.Warning("SerifController: the HUD parts \"UI/UIHeader\", \"UI/Itembox\" or \"UI/MoveArea\" are missing; the window will not hide them.");
+        }
     }
 
     private void ShutTapsBriefly()
