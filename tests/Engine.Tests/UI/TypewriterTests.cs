@@ -65,6 +65,8 @@ public class TypewriterTests : IDisposable
     [Fact]
     public void Skip_shows_all_at_once_and_completes_once_unless_skipping_is_off()
     {
+        var raised = 0;
+        typer.Completed += () => raised++;
         typer.CanSkip = false;
         typer.Type("abcdef", completion: () => completions++);
         typer.Skip();
@@ -75,6 +77,7 @@ public class TypewriterTests : IDisposable
         Assert.False(typer.IsTyping);
         Assert.Null(label.VisibleCharacters);
         Assert.Equal(1, completions);
+        Assert.Equal(1, raised);
     }
 
     [Theory]
