@@ -9,6 +9,7 @@ namespace DataBench;
 /// <summary>
 /// Seeding and stage-start replay of the save database, each against the same statements committed one
 /// by one. Prints the ratios and checks the stage-15 replay against its 20 ms goal.
+/// Run: dotnet run -c Release --project bench/DataBench -- --filter '*'
 /// </summary>
 public static class Program
 {
