@@ -46,7 +46,7 @@ internal sealed class DialogueWorld : IDisposable
         TapButton = TapArea.AddComponent<Button>();
 
         var controller = new SceneObject("Controller");
-        Game = new SceneObject("GameController", controller).AddComponent<FakeGameController>();
+        Game = new SceneObject("GameController", controller).AddComponent<SerifGameControllerStub>();
         Game.StageNo = stageNo;
         Queries = new SceneObject("QueryManager", controller).AddComponent<QueryManager>();
         Serif = new SceneObject("SerifController", controller).AddComponent<SerifController>();
@@ -76,7 +76,7 @@ internal sealed class DialogueWorld : IDisposable
     public Label Label { get; }
     public Typewriter Typer { get; }
     public Image FaceImage { get; }
-    public FakeGameController Game { get; }
+    public SerifGameControllerStub Game { get; }
     public QueryManager Queries { get; }
     public SerifController Serif { get; }
     public StageScriptProbe Script { get; }

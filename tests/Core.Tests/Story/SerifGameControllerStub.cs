@@ -6,7 +6,7 @@ using Engine.Routines;
 namespace Core.Tests.Story;
 
 /// <summary>The in-game controller as far as the dialogue window sees it, counting what it is asked.</summary>
-internal sealed class FakeGameController : Component, ISerifGameController
+internal sealed class SerifGameControllerStub : Component, ISerifGameController
 {
     public int StageNo { get; set; } = 1;
     public string StageName => "STAGE" + StageNo;
