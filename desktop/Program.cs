@@ -64,6 +64,7 @@ public static class Program
         IAudioBackend audio = options.Headless ? new SilentAudioBackend() : MonoGameAudio.Open();
         var runtime = new Runtime(new RuntimeOptions { Paths = paths, Audio = audio, WallClock = TimeProvider.System }).MakeCurrent();
         InstallStandIns(runtime);
+        GameAssemblies.Load();
         EngineConnections.RegisterScenes(runtime);
 
         var firstScene = options.Scene ?? EngineConnections.FirstScene;

@@ -1,4 +1,3 @@
-using Desktop.Placeholder;
 using Engine.Core;
 using Engine.Drawing;
 
@@ -17,7 +16,6 @@ internal sealed class CollectingRenderer : IRenderer
     public void DrawFrame(Runtime runtime)
     {
         SceneDrawer.Collect(runtime, list);
-        PlaceholderDrawing.AppendTo(runtime, list);
         LastCommandCount = list.Commands.Count;
     }
 }

@@ -25,7 +25,7 @@ public class FrameBenchTests
         Assert.Equal(1, bench.EmptyMilliseconds, 6);
         Assert.Equal(4, bench.BusyMilliseconds, 6);
         Assert.Equal(4, bench.Ratio, 6);
-        Assert.Equal(BenchScenes.Images, t.Runtime.Scenes.FindAll<PlaceholderBox>().Count);
-        Assert.Equal(BenchScenes.Labels, t.Runtime.Scenes.FindAll<PlaceholderText>().Count);
+        Assert.Equal(BenchScenes.Images, t.Runtime.Scenes.FindAll<Engine.UI.Image>().Count);
+        Assert.Equal(BenchScenes.Labels, t.Runtime.Scenes.FindAll<Engine.UI.Label>().Count);
     }
 }

@@ -12,17 +12,12 @@ public class PlaceholderTitleTests : IDisposable
 
     public PlaceholderTitleTests()
     {
-        PlaceholderPointer.Reset();
         EngineConnections.RegisterScenes(t.Runtime);
-        t.Runtime.Scenes.LoadSceneNow(EngineConnections.FirstScene);
+        t.Runtime.Scenes.LoadSceneNow(PlaceholderTitle.SceneName);
         t.Step();
     }
 
-    public void Dispose()
-    {
-        PlaceholderPointer.Reset();
-        t.Dispose();
-    }
+    public void Dispose() => t.Dispose();
 
     private DrawList Collect()
     {
