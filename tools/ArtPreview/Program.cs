@@ -41,6 +41,12 @@ public static class Program
             if (!groups.TryGetValue(group, out var list)) groups[group] = list = new();
             list.Add((name, bitmap));
         }
+        if (filter.Length > 0 && groups.Count > 0)
+        {
+            // a filtered run also gets one sheet of everything it matched, whatever the folder
+            using var matched = ContactSheet.Build(groups.Values.SelectMany(l => l).ToList());
+            Save(matched, Path.Combine(output, "_sheet_matching.png"));
+        }
         foreach (var (group, list) in groups)
         {
             using var sheet = ContactSheet.Build(list);
