@@ -14,5 +14,8 @@ public static class FrameworkState
         ZindariSystem.ResetForNewProcess();
         XPlayerPrefs.ResetForNewProcess();
         StreamingAssetStream.ResetForNewProcess();
+        ZindariAdMgr.ResetForNewProcess();
+        ZDADSDK.ResetForNewProcess();
+        ZindariAppRate.ResetForNewProcess();
     }
 }

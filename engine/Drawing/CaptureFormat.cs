@@ -1,0 +1,8 @@
+namespace Engine.Drawing;
+
+/// <summary>How a captured screen is encoded.</summary>
+public enum CaptureFormat
+{
+    Png,
+    Jpeg,
+}
