@@ -108,5 +108,64 @@ public sealed class TitleOverlayTests
         Assert.Equal(3, Engine.Prefs.PlayerPrefs.GetInt("MENU_LIMIT_COUNT"));
     }
 
+    [Fact]
+    public void The_opt_in_window_holds_the_set_up_until_its_button_is_clicked()
+    {
+        using var t = new TestRuntime();
+        t.Runtime.Scenes.Register("TitleScene", b => b.CreateRoot("UI").Rect.Stretch());
+        t.Runtime.Scenes.LoadSceneNow("TitleScene");
+        var manager = new SceneObject("AdManager").AddComponent<AdManager>();
+        manager.OptinWindowShow();
+        t.StepSeconds(2);
+        Assert.NotNull(manager.OptinWindowObj);
+        Assert.Null(Overlay(t));
+        Assert.Contains("オプトインチュートリアル未完了", t.LogLines());
+
+        t.Runtime.Input.TapObject(manager.OptinWindowObj!.Find("Button")!);
+        t.StepSeconds(1);
+        Assert.True(manager.optintutorial!.isOptinTutolialComplete);
+        Assert.Contains("オプトインチュートリアル完了", t.LogLines());
+        Assert.False(manager.OptinWindowObj.IsAlive);
+        Assert.NotNull(Overlay(t));
+    }
+
+    [Fact]
+    public void The_opt_in_hand_slides_rests_and_starts_again()
+    {
+        using var t = new TestRuntime();
+        var ui = new SceneObject("UI");
+        var window = t.Runtime.Resources.Instantiate(AdManager.OptinResource, ui);
+        var tutorial = window.GetComponent<OptinTutolial>()!;
+        var hands = window.Find("hands")!;
+        tutorial.AnimationStart();
+        t.StepSeconds(2.05f);
+        Assert.Equal(OptinTutolial.HandTargetY, hands.Rect.LocalPosition.Y, 0.5f);
+        Assert.False(tutorial.isTapStart);
+        t.StepSeconds(1f);
+        Assert.True(tutorial.isTapStart);
+        t.StepSeconds(1f); // on its way again from the start
+        Assert.InRange(hands.Rect.LocalPosition.Y, OptinTutolial.HandTargetY + 1, OptinTutolial.HandStart.Y - 1);
+        Assert.Equal(OptinTutolial.HandStart.X, hands.Rect.LocalPosition.X, 0.01f);
+    }
+
+    [Theory]
+    [InlineData(false, false, "自社広告表示しません")]
+    [InlineData(true, true, "自社表示しません **訳あり APPLY_CHECK")]
+    [InlineData(true, false, "Webcheck = ロード完了")]
+    public void The_web_view_check_decides_at_once(bool webview, bool applyCheck, string line)
+    {
+        using var t = new TestRuntime();
+        var manager = new SceneObject("AdManager").AddComponent<AdManager>();
+        manager.SceneObject.AddComponent<AppInit>().is_jisha_webview = webview;
+        Core.Data.MainController.APPLY_CHECK = applyCheck;
+        try
+        {
+            manager.GetJishaWebview();
+            Assert.True(manager.isWebviewComplete);
+            Assert.Contains(line, t.LogLines());
+        }
+        finally { Core.Data.MainController.APPLY_CHECK = false; }
+    }
+
     private static void Log_clear() => Engine.Diagnostics.Log.ClearCaptured();
 }
