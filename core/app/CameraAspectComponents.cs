@@ -25,11 +25,12 @@ public sealed class CameraAspectComponents : Component
 
     /// <summary>
     /// The viewport that shows a <paramref name="designW"/> x <paramref name="designH"/> design on a screen of
-    /// the given pixels, or null when the shapes are equal (the viewport stays as it is). Edges are rounded
+    /// the given pixels, or null when the shapes are equal or a size is missing (the viewport stays as it is). Edges are rounded
     /// to hundredths, ties to even.
     /// </summary>
     public static RectF? FitViewport(float designW, float designH, float screenW, float screenH)
     {
+        if (designW <= 0 || designH <= 0 || screenW <= 0 || screenH <= 0) return null;
         var d = designH / designW;
         var s = screenH / screenW;
         if (d > s)

@@ -30,7 +30,7 @@ public sealed class CameraAspectComponents2 : Component
         }
         var screen = Runtime.Current.Screen.WindowSize;
         camera.OrthographicSize = DefaultOrthographicSize;
-        if (IsNarrower(screen.X, screen.Y))
+        if (screen.X > 0 && screen.Y > 0 && IsNarrower(screen.X, screen.Y))
         {
             camera.BackgroundColor = NarrowBackground;
             camera.OrthographicSize = WidenedSize(screen.X, screen.Y);

@@ -15,6 +15,7 @@ public sealed class CameraAspectTests
         { 1080, 1920, [0f, 0f, 1f, 1f] },
         { 1536, 2048, [0.12f, 0f, 0.75f, 1f] },
         { 1080, 2400, [0f, 0.1f, 1f, 0.8f] },
+        { 0, 0, null },
     };
 
     [Theory]
