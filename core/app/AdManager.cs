@@ -36,6 +36,13 @@ public sealed class AdManager : Singleton<AdManager>
     public int maxcnt = 2;
     public int retrycnt;
 
+    // Set by scene data in the title; nothing reads them.
+    public int TimeoutSec = 3;
+    public SceneObject? AppInitBg;
+    public SceneObject? AppBg;
+    public bool isadtime;
+    public float addTime;
+
     private AppInit? appInit;
 
     protected override void OnCreate()

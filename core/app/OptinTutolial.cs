@@ -17,7 +17,7 @@ public sealed class OptinTutolial : Component
     public bool isOptinTutolialComplete;
 
     // Local positions of the hand, y down: where it slides to, and where each round starts.
-    public static readonly float HandTargetY = 166;
+    public const float HandTargetY = 166;
     public static readonly Vector2 HandStart = new(154, 790);
 
     protected override void OnStart()
