@@ -135,4 +135,18 @@ public sealed class AdTemplateChoiceTests : AdTest
         var e = Assert.Throws<InvalidDataException>(() => ZindariAdMgr.GetConfig());
         Assert.Contains("\"ZDAdConfigData\"", e.Message);
     }
+
+    [Fact]
+    public void The_shipped_configuration_gives_every_kind_to_the_plug_in()
+    {
+        T.Runtime.App.Platform = AppPlatform.Phone;
+        T.Runtime.App.Paths.PackageFile = Path.Combine(AppContext.BaseDirectory, DataPaths.PackageFileName);
+
+        var config = ZindariAdMgr.GetConfig()!;
+
+        Assert.Equal(new[] { E_AndroidAdPlatform.ZDADSDK, E_AndroidAdPlatform.ZDADSDK, E_AndroidAdPlatform.ZDADSDK },
+            new[] { config.AndroidBannerPlatform, config.AndroidInstPlatform, config.AndroidVideoPlatform });
+        Assert.Empty(config.AdConfigureIDs);
+        Assert.True(StreamingAssetStream.FileExists("GameConf.json"));
+    }
 }
