@@ -20,7 +20,7 @@ namespace Core.Story.Controller;
 /// opening dialogue, bridges every dialogue block to the stage script, runs the stage-clear result and
 /// the step to the next stage, and opens and closes the menu and the hint window.
 /// </summary>
-public sealed partial class GameController : Component, IGameController, ISerifGameController
+public sealed partial class GameController : Component, IGameController, ISerifGameController, IHintGameController, Core.App.Menus.IMenuGameController
 {
     /// <summary>Seconds of waiting for readiness after which what is missing is reported as an error.</summary>
     public const float ReadinessReportSeconds = 10f;
