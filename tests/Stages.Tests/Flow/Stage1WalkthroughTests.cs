@@ -49,6 +49,8 @@ public sealed class Stage1WalkthroughTests
         w.Tap("Screen/Content/B/next");
         w.Wait(1f);
         Assert.Equal("缘侧", w.Find("UI/UIHeader/map/Text").GetComponent<Engine.UI.Label>()!.Text);
+        w.Tap("Screen/Content/E/humanB");
+        Assert.Contains(w.ReadDialogue(), l => l.Contains("风铃", StringComparison.Ordinal));
         w.Tap("Screen/Content/E/e_furin");
         w.Wait(0.6f);
         Assert.True(w.Shown("Windows/UpWindow/Show/w_e_furin"));
