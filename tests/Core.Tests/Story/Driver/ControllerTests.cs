@@ -54,11 +54,13 @@ public sealed class ControllerTests
         Assert.Equal(2, w.Stages.stageno);
 
         var loadsBefore = w.Loads;
-        w.Runtime.Input.TapObject(w.NextBtn);
-        w.Runtime.Input.TapObject(w.NextBtn);
-        w.Step();
+        w.Tap(w.NextBtn);
         Assert.False(button.Interactable);
+        w.Tap(w.NextBtn);
+        w.StepSeconds(1.2f);
         Assert.Equal(loadsBefore + 1, w.Loads);
+        Assert.DoesNotContain(w.Lines(), l => l.Contains("is ignored; the change to"));
+        Assert.Equal(2, w.Runtime.Scenes.FindFirst<Core.Objects.Stage.StageManager>()!.stageno);
     }
 
     [Fact]
@@ -69,15 +71,15 @@ public sealed class ControllerTests
         w.Tap(w.SerifArea.Find("Tap_area")!);
 
         w.Controller.MenuWindowShow();
-        Assert.Equal(new[] { "MenuShow" }, w.Menu.Calls);
+        Assert.True(w.Menu.SceneObject.ActiveSelf);
         Assert.All(w.Hud, part => Assert.False(part.ActiveSelf));
         w.Controller.MenuWindowClose();
-        Assert.Equal(new[] { "MenuShow", "MenuClose" }, w.Menu.Calls);
+        Assert.False(w.Menu.SceneObject.ActiveSelf);
         Assert.All(w.Hud, part => Assert.True(part.ActiveSelf));
 
-        var builds = w.Hints.Builds;
+        var builds = w.Lines().Count(l => l.StartsWith("hint0 === "));
         w.Controller.HintWindowShow();
-        Assert.Equal(builds + 1, w.Hints.Builds);
+        Assert.Equal(builds + 1, w.Lines().Count(l => l.StartsWith("hint0 === ")));
         Assert.True(w.Controller.HintWindow!.ActiveSelf);
         Assert.All(w.Hud, part => Assert.False(part.ActiveSelf));
         w.Controller.HintWindowClose();

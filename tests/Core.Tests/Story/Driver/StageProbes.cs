@@ -37,32 +37,3 @@ public sealed class Stage6 : StageProbe
 
     public bool IsWakeupOba() => Awake;
 }
-
-/// <summary>Stands in for the hint window: loads at once and reports ready.</summary>
-public sealed class HintProbe : Component
-{
-    [Inject("gameController")] public GameController? gameController;
-    public int Loads, Builds;
-
-    public void HintLoad()
-    {
-        Loads++;
-        CsVHintLoadedMake();
-    }
-
-    public void CsVHintLoadedMake()
-    {
-        Builds++;
-        gameController?.CSVLoadHintComplete();
-    }
-}
-
-/// <summary>Records the calls a window's component receives by name.</summary>
-public sealed class CallProbe : Component
-{
-    public readonly List<string> Calls = new();
-
-    public void MenuShow() => Calls.Add("MenuShow");
-    public void MenuClose() => Calls.Add("MenuClose");
-    public void StartPauseAds() => Calls.Add("StartPauseAds");
-}

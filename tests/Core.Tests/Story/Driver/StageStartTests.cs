@@ -23,7 +23,7 @@ public sealed class StageStartTests
         Assert.Equal(1, w.Controller.StageNo);
         Assert.Equal("STAGE1", w.Controller.StageName);
         Assert.Contains("loadSerif === 1", w.Lines());
-        Assert.Equal(1, w.Hints.Loads);
+        Assert.Single(w.Lines(), l => l == "ヒント読み込み開始");
         Assert.True(w.Controller.isSerifComplete && w.Controller.isHintComplete && w.Controller.isGameComplete);
         Assert.Contains("ScreenOffset", script.Journal);
         Assert.Equal(new[] { "b_stove", "item_oilcase", "b_kakejiku" }, w.Areas["B"].sourceStore.Select(r => r.name));

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Core.App.Ads;
+using Core.App.Fades;
+using Core.App.Menus;
 using Core.Data;
 using Core.Objects.Clear;
 using Core.Objects.Items;
@@ -20,8 +23,8 @@ namespace Core.Tests.Story.Driver;
 
 /// <summary>
 /// The in-game scene "Game" built in code with the real driver, controller, dialogue window, screens,
-/// window stack, item view, replay and bindings, over a seeded save; the hint window, the menu and the
-/// waiting view are probes. The scene is loaded for the stage given and run for its first frame.
+/// window stack, item view, replay and bindings, over a seeded save; hint window, menu, fades and ads too;
+/// only the area roots and the stage scripts are stand-ins. The scene is loaded for the stage given and run for its first frame.
 /// </summary>
 internal sealed class StageWorld : IDisposable
 {
@@ -38,6 +41,9 @@ internal sealed class StageWorld : IDisposable
         ",2,,,boku,none,二,,0\n" +                      // 10
         "終了,3,,,none,none,,,0\n";                     // 11: end position 12
 
+    /// <summary>Row 0 for a stage with no open step, then one row per hint number.</summary>
+    public const string HintSheet = "全部できた,もう何もない,,\n油,灯油を探そう,,台所の棚\n火,ストーブに火を,,\n";
+
     private readonly DataWorld data;
     private SceneBuilder b = null!;
 
@@ -48,6 +54,7 @@ internal sealed class StageWorld : IDisposable
     {
         var sheets = Sheets.All();
         sheets["STAGE"] = StageSheet;
+        sheets["HINT"] = HintSheet;
         data = new DataWorld(sheets);
         data.Seed(Sheets.Save(), Sheets.Objects, Sheets.Progress);
         Stages = new SceneObject("StageManager").AddComponent<StageManager>();
@@ -70,10 +77,11 @@ internal sealed class StageWorld : IDisposable
     public ScreenController Screens = null!;
     public UpwinController Windows = null!;
     public QueryManager Query = null!;
-    public HintProbe Hints = null!;
+    public HintController Hints = null!;
     public ProviderInstaller Installer = null!;
     public SceneContext Context = null!;
-    public CallProbe Menu = null!, WaitAd = null!;
+    public Menu Menu = null!;
+    public WaitAdview WaitAd = null!;
     public SceneObject ChapterWindow = null!, TapArea = null!, ResultWindow = null!, NextBtn = null!;
     public SceneObject SerifArea = null!, MapText = null!, Spotlight = null!;
     public Label ChapterText = null!, StageLabel = null!, SerifText = null!;
@@ -119,7 +127,7 @@ internal sealed class StageWorld : IDisposable
         var itemView = b.AddComponent<UpitemController>(b.CreateChild(controller, "UpitemController"));
         var items = b.AddComponent<ItemController>(b.CreateChild(controller, "ItemController"));
         Serif = b.AddComponent<SerifController>(b.CreateChild(controller, "SerifController"));
-        Hints = b.AddComponent<HintProbe>(b.CreateChild(controller, "HintController"));
+        Hints = b.AddComponent<HintController>(b.CreateChild(controller, "HintController"));
         var replay = b.AddComponent<Stage_query>(b.CreateChild(controller, "StageQuery"));
         var loader = b.AddComponent<HttpCsvLoader>(b.CreateChild(controller, "HttpCsvLoader"));
         Game = b.AddComponent<Game>(b.CreateRoot("GAME"));
@@ -172,15 +180,15 @@ internal sealed class StageWorld : IDisposable
         MapText = Box("Text", map, 0, 0, 10, 10);
         b.AddComponent<Label>(MapText);
         Spotlight = Box("spotlight", null, 0, 0, 10, 10, active: false);
-        var waitView = Box("WaitAdView", null, 0, 0, 10, 10, active: false);
-        WaitAd = b.AddComponent<CallProbe>(waitView);
+        var waitView = Box("WaitAdview", ui, 0, 0, 10, 10, active: false);
+        WaitAd = b.AddComponent<WaitAdview>(waitView);
         Game.WaitAdView = waitView;
         Game.map = map;
         Game.spotlight = Spotlight;
         Game.Characters = new[] { Box("Character0", null, 0, 0, 10, 10, active: false), Box("Character1", null, 0, 0, 10, 10, active: false) };
 
         var menu = Box("MenuWindow", null, 0, 0, 10, 10, active: false);
-        Menu = b.AddComponent<CallProbe>(menu);
+        Menu = b.AddComponent<Menu>(menu);
         Controller.MenuWindow = menu;
         Controller.HintWindow = Box("HintWindow", null, 0, 0, 10, 10, active: false);
 
@@ -216,7 +224,7 @@ internal sealed class StageWorld : IDisposable
         Installer.UpItem = upItem;
         Installer.DenyScreen = deny;
         Installer.QueryManager = Query;
-        Installer.MyFade = b.AddComponent<CallProbe>(b.CreateRoot("MyFade"));
+        Installer.MyFade = b.AddComponent<myFade>(Picture("MyFade", null, 0, 0, 1080, 1920, active: false));
         Installer.HttpCsvLoader = loader;
         Installer.StageQuery = replay;
         Installer.UI = ui;
