@@ -48,7 +48,8 @@ public static class Program
     private static void InstallStandIns(Runtime runtime)
     {
         runtime.App.Platform = AppPlatform.Phone;
-        var standIns = new DesktopStandIns(Path.Combine(runtime.App.Paths.ContentDirectory, "assets"));
+        // Package assets such as "GameConf.json" are read from the package built beside the program.
+        var standIns = new DesktopStandIns();
         var region = new RegionDetectionStandIn(System.Globalization.RegionInfo.CurrentRegion.TwoLetterISORegionName);
         NativeCalls.Bridge = new NativeBridgeChain(standIns.Bridge, region);
     }
