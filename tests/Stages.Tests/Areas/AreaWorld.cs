@@ -94,7 +94,7 @@ internal sealed class AreaWorld : IDisposable
 
         var screen = b.CreateRoot(area.Name);
         Root = (ABCDEFG)b.AddComponent(screen, area);
-        if (Root is Stages.Areas.B living)
+        if (Root is global::Stages.Areas.B living)
         {
             living.Cold = b.CreateChild(screen, "Cold");
             living.Hot = b.CreateChild(screen, "Hot");

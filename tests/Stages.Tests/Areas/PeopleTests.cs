@@ -19,7 +19,7 @@ public sealed class PeopleTests
     [InlineData("humanC", 12, "子供共通")]
     public void A_tap_on_a_person_shows_the_line_of_the_stage(string person, int stage, string? block)
     {
-        using var w = new AreaWorld(typeof(Stages.Areas.A), stage);
+        using var w = new AreaWorld(typeof(global::Stages.Areas.A), stage);
         w.Click(w.People[person]);
         Assert.Equal(block == null ? Array.Empty<string>() : new[] { block }, w.Game.Shown);
     }
@@ -30,7 +30,7 @@ public sealed class PeopleTests
     [InlineData("", "STAGE3_掃除の人")]
     public void The_cleaner_thanks_the_player_once_the_wet_mop_is_used(string mop, string block)
     {
-        using var w = new AreaWorld(typeof(Stages.Areas.A), 3);
+        using var w = new AreaWorld(typeof(global::Stages.Areas.A), 3);
         w.Query.UpdObjectData("item_wetmop", mop);
         w.Click(w.People["humanB"]);
         Assert.Equal(new[] { block }, w.Game.Shown);
@@ -39,7 +39,7 @@ public sealed class PeopleTests
     [Fact]
     public void The_people_read_the_stage_manager_not_the_controller()
     {
-        using var w = new AreaWorld(typeof(Stages.Areas.A), 2);
+        using var w = new AreaWorld(typeof(global::Stages.Areas.A), 2);
         w.Game.StageNo = 8;
         w.Click(w.People["humanA"]);
         Core.Objects.Stage.StageManager.Instance.stageno = 5;
