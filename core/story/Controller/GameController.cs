@@ -137,7 +137,8 @@ public sealed partial class GameController : Component, IGameController, ISerifG
             if (!isSerifComplete) Log.Info("isSerifComplete ==NotComplete");
             if (!isGameComplete) Log.Info("isGameComplete == NotComplete");
             if (isHintComplete && isSerifComplete && isGameComplete) break;
-            if (!reported && waited >= ReadinessReportSeconds)
+            // Only a stage start can miss its readiness; the opening and ending scenes never become ready.
+            if (!reported && waited >= ReadinessReportSeconds && GameMessages.FindGame()?.GetComponent<Driver.Game>() != null)
             {
                 // Waiting on goes on (a late report still starts the stage), but never in silence.
                 reported = true;

@@ -64,28 +64,33 @@ public sealed class ControllerTests
     }
 
     [Fact]
-    public void The_menu_and_the_hint_window_hide_the_hud_while_they_are_open()
+    public void The_header_opens_the_menu_and_the_hint_window_which_hide_the_hud_and_set_the_banner()
     {
         using var w = new StageWorld(1);
         w.PlayToOpening();
         w.Tap(w.SerifArea.Find("Tap_area")!);
 
-        w.Controller.MenuWindowShow();
+        w.Tap(w.Hud[0].Find("Menu")!);
         Assert.True(w.Menu.SceneObject.ActiveSelf);
+        Assert.Equal("[GameAdManager]Remove Banner ad", LastBanner(w));
         Assert.All(w.Hud, part => Assert.False(part.ActiveSelf));
         w.Controller.MenuWindowClose();
         Assert.False(w.Menu.SceneObject.ActiveSelf);
         Assert.All(w.Hud, part => Assert.True(part.ActiveSelf));
+        Assert.Equal("[GameAdManager]Show Banner ad", LastBanner(w));
 
         var builds = w.Lines().Count(l => l.StartsWith("hint0 === "));
-        w.Controller.HintWindowShow();
+        w.Tap(w.Hud[0].Find("Hint")!);
         Assert.Equal(builds + 1, w.Lines().Count(l => l.StartsWith("hint0 === ")));
         Assert.True(w.Controller.HintWindow!.ActiveSelf);
         Assert.All(w.Hud, part => Assert.False(part.ActiveSelf));
+        Assert.Equal("[GameAdManager]Show Banner ad", LastBanner(w));
         w.Controller.HintWindowClose();
         Assert.False(w.Controller.HintWindow.ActiveSelf);
         Assert.All(w.Hud, part => Assert.True(part.ActiveSelf));
     }
+
+    private static string LastBanner(StageWorld w) => w.Lines().Last(l => l.Contains("Banner ad"));
 
     [Theory]
     [InlineData("center", 5, 5)]

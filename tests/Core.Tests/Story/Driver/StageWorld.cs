@@ -159,6 +159,8 @@ internal sealed class StageWorld : IDisposable
 
         var ui = b.CreateRoot("UI");
         foreach (var name in new[] { "UIHeader", "Itembox", "MoveArea" }) Hud.Add(Box(name, ui, 0, 0, 10, 10));
+        b.AddComponent<UIHeader>(Hud[0]);
+        foreach (var (name, x) in new[] { ("Menu", 0f), ("Hint", 900f) }) b.AddComponent<Button>(Picture(name, Hud[0], x, 0, 150, 100));
         for (var i = 0; i < 10; i++) Box("box" + i, Hud[1], i * 10, 0, 10, 10);
         items.Hiddenbox = b.CreateChild(ui, "Hiddenbox", active: false);
         items.gamecontroller = Controller;
