@@ -68,6 +68,9 @@ public sealed class Runtime
     public SceneManager Scenes { get; }
     public ScreenInfo Screen { get; }
     public IRenderer Renderer { get; set; }
+
+    /// <summary>Measures label text; the host sets its font measurer, headless runs keep the fixed one.</summary>
+    public ITextMeasurer TextMeasurer { get; set; } = new FixedTextMeasurer();
     public IAudioBackend Audio { get; set; }
     public AppInfo App { get; }
     public Preferences Prefs { get; }

@@ -1,20 +1,127 @@
+using System.Numerics;
 using Engine.Core;
 
 namespace Engine.Input;
 
-/// <summary>Turns pointer presses into pointer events on the topmost hit object.</summary>
+/// <summary>
+/// Turns pointer presses into pointer events on the topmost hit object. The host (or a test) queues
+/// presses, moves and releases at design-screen positions; they are delivered at the start of the next
+/// frame, after main-thread posts. The topmost object under the pointer that catches taps is hit (see
+/// <see cref="RaycastAll"/>); each event then goes to the nearest object up the tree that handles it,
+/// to every handler component there and no further. A click needs the release over the same click
+/// handler that the press found, without a drag in between; a drag starts once the pointer has moved
+/// <see cref="DragThreshold"/> from the press, and goes to the nearest drag handler.
+/// </summary>
 public sealed class EventSystem
 {
     private readonly Runtime runtime;
+    private readonly Queue<(PointerEventKind Kind, Vector2 Position)> queue = new();
+    private readonly PointerEventData data = new();
 
     internal EventSystem(Runtime runtime) => this.runtime = runtime;
 
-    /// <summary>When false, no pointer event reaches the scene.</summary>
+    /// <summary>When false, no pointer event reaches the scene; presses queued meanwhile are dropped.</summary>
     public bool Enabled { get; set; } = true;
+
+    /// <summary>Design pixels the pointer must move from the press before a drag begins.</summary>
+    public float DragThreshold { get; set; } = 10f;
+
+    /// <summary>The pointer's last known position.</summary>
+    public Vector2 PointerPosition => data.Position;
+
+    public bool IsPointerDown => data.IsPressed;
 
     internal Runtime Runtime => runtime;
 
+    public void PointerDown(Vector2 position) => queue.Enqueue((PointerEventKind.PointerDown, position));
+
+    public void PointerUp(Vector2 position) => queue.Enqueue((PointerEventKind.PointerUp, position));
+
+    public void Move(Vector2 position) => queue.Enqueue((PointerEventKind.Drag, position));
+
+    /// <summary>A press and release at one point, delivered in the next frame.</summary>
+    public void Tap(Vector2 position)
+    {
+        PointerDown(position);
+        PointerUp(position);
+    }
+
+    /// <summary>Taps the centre of the object's rect, where a player's click on it lands.</summary>
+    public void TapObject(SceneObject obj) => Tap(obj.Rect.WorldCenter);
+
+    /// <summary>Every object under the point that catches taps, topmost first.</summary>
+    public IReadOnlyList<SceneObject> RaycastAll(Vector2 position) => Raycaster.All(runtime, position);
+
+    /// <summary>The topmost object under the point that catches taps, or null.</summary>
+    public SceneObject? Raycast(Vector2 position)
+    {
+        var hits = Raycaster.All(runtime, position);
+        return hits.Count > 0 ? hits[0] : null;
+    }
+
     internal void DeliverQueued()
     {
+        while (queue.Count > 0)
+        {
+            var (kind, position) = queue.Dequeue();
+            if (!Enabled) { queue.Clear(); return; }
+            data.Reset();
+            switch (kind)
+            {
+                case PointerEventKind.PointerDown: Press(position); break;
+                case PointerEventKind.PointerUp: Release(position); break;
+                default: MoveTo(position); break;
+            }
+        }
+    }
+
+    private void Press(Vector2 position)
+    {
+        var hit = Raycast(position);
+        data.Delta = position - data.Position;
+        data.Position = data.PressPosition = position;
+        data.PointerPressRaycast = data.PointerCurrentRaycast = hit;
+        data.IsPressed = true;
+        data.Dragging = false;
+        data.PointerPress = HandlerLookup.Nearest<IPointerClickHandler>(hit, PointerEventKind.PointerClick);
+        data.PointerDrag = HandlerLookup.Nearest<IDragHandler>(hit, PointerEventKind.Drag);
+        var downTarget = HandlerLookup.Nearest<IPointerDownHandler>(hit, PointerEventKind.PointerDown);
+        HandlerLookup.Execute<IPointerDownHandler>(downTarget, PointerEventKind.PointerDown, h => h.OnPointerDown(data));
+    }
+
+    private void MoveTo(Vector2 position)
+    {
+        data.Delta = position - data.Position;
+        data.Position = position;
+        if (!data.IsPressed) return;
+        var dragTarget = data.PointerDrag;
+        if (dragTarget == null || !dragTarget.IsAlive) return;
+        if (!data.Dragging && Vector2.Distance(position, data.PressPosition) >= DragThreshold)
+        {
+            data.Dragging = true;
+            HandlerLookup.Execute<IBeginDragHandler>(dragTarget, PointerEventKind.BeginDrag, h => h.OnBeginDrag(data));
+        }
+        if (data.Dragging && data.Delta != Vector2.Zero)
+            HandlerLookup.Execute<IDragHandler>(dragTarget, PointerEventKind.Drag, h => h.OnDrag(data));
+    }
+
+    private void Release(Vector2 position)
+    {
+        if (!data.IsPressed) return;
+        if (position != data.Position) MoveTo(position);
+        data.Reset();
+        var hit = Raycast(position);
+        data.PointerCurrentRaycast = hit;
+        var upTarget = HandlerLookup.Nearest<IPointerUpHandler>(data.PointerPressRaycast, PointerEventKind.PointerUp);
+        HandlerLookup.Execute<IPointerUpHandler>(upTarget, PointerEventKind.PointerUp, h => h.OnPointerUp(data));
+        var clickTarget = data.PointerPress;
+        if (!data.Dragging && clickTarget != null && clickTarget.IsAlive
+            && HandlerLookup.Nearest<IPointerClickHandler>(hit, PointerEventKind.PointerClick) == clickTarget)
+            HandlerLookup.Execute<IPointerClickHandler>(clickTarget, PointerEventKind.PointerClick, h => h.OnPointerClick(data));
+        if (data.Dragging)
+            HandlerLookup.Execute<IEndDragHandler>(data.PointerDrag, PointerEventKind.EndDrag, h => h.OnEndDrag(data));
+        data.IsPressed = false;
+        data.Dragging = false;
+        data.PointerPress = data.PointerDrag = null;
     }
 }

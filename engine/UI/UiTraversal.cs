@@ -1,0 +1,66 @@
+using Engine.Core;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Walks the loaded scenes in drawing order, the one order that both drawing and hit-testing use:
+/// roots by canvas sort order (stable, active scene before persistent), then tree order, skipping
+/// inactive objects; canvas groups multiply alpha and tap blocking, clipping components narrow the clip.
+/// </summary>
+internal static class UiTraversal
+{
+    internal static List<SceneObject> RootsInDrawOrder(Runtime runtime) =>
+        runtime.Scenes.LoadedScenes
+            .SelectMany(s => s.Roots.ToArray())
+            .Where(r => r.IsAlive)
+            .Select((root, index) => (root, index, order: Canvas.SortOrderOf(root)))
+            .OrderBy(x => x.order).ThenBy(x => x.index)
+            .Select(x => x.root)
+            .ToList();
+
+    internal static void Walk(Runtime runtime, IUiVisitor visitor)
+    {
+        foreach (var root in RootsInDrawOrder(runtime))
+            Walk(root, new UiNodeState(1f, true, null), visitor);
+    }
+
+    private static void Walk(SceneObject obj, UiNodeState inherited, IUiVisitor visitor)
+    {
+        if (!obj.IsAlive || !obj.ActiveSelf) return;
+        var alpha = inherited.Alpha;
+        var blocks = inherited.BlocksRaycasts;
+        var clips = false;
+        foreach (var c in obj.Components)
+        {
+            if (!c.IsAlive) continue;
+            if (c is CanvasGroup g && g.Enabled)
+            {
+                alpha *= g.Alpha;
+                blocks &= g.BlocksRaycasts;
+            }
+            if (c is IClipsChildren clipper && clipper.ClipsChildren) clips = true;
+        }
+        var state = new UiNodeState(alpha, blocks, inherited.Clip);
+        visitor.Visit(obj, state);
+        if (obj.Children.Count == 0) return;
+        var childState = state;
+        if (clips)
+        {
+            var own = obj.Rect.WorldBounds;
+            var clip = inherited.Clip is { } outer ? Intersect(outer, own) : own;
+            childState = state with { Clip = clip };
+            visitor.PushClip(clip);
+        }
+        foreach (var child in obj.Children.ToArray()) Walk(child, childState, visitor);
+        if (clips) visitor.PopClip();
+    }
+
+    private static RectF Intersect(RectF a, RectF b)
+    {
+        var x = MathF.Max(a.X, b.X);
+        var y = MathF.Max(a.Y, b.Y);
+        var right = MathF.Min(a.Right, b.Right);
+        var bottom = MathF.Min(a.Bottom, b.Bottom);
+        return new RectF(x, y, MathF.Max(0, right - x), MathF.Max(0, bottom - y));
+    }
+}
