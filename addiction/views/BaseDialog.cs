@@ -44,7 +44,9 @@ public abstract class BaseDialog : Component
             tweenRunner = new TweenRunner();
             if (AAKRoot.Existing is { } root) tweenRunner.Init(root);
         }
+        // Taken back once the fade-in ends: a half-faded dialog must not be answered by a stray tap.
         SetAlpha(0f);
+        SetInteractable(false);
     }
 
     /// <summary>Activates the dialog on top of its siblings and fades it in; it takes taps once faded in.</summary>
