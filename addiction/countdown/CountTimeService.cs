@@ -78,13 +78,14 @@ public static class CountTimeService
     }
 
     /// <summary>
-    /// Going to the background: note the time and drop the timer, so that the return makes a fresh one
+    /// Going to the background: count up to now and drop the timer, so that the return makes a fresh one
     /// (a cancelled timer left in place would never tick again).
     /// </summary>
     public static void onPause()
     {
         if (timerStatus != e_TimerStatus.Start) return;
-        lastTicks = JavaDate.CurrentTimeMillis();
+        // The time since the last tick is counted first; noting the time alone would drop it at every pause.
+        count();
         timerStatus = e_TimerStatus.Paused;
         timer?.Cancel();
         timer = null;
