@@ -11,33 +11,13 @@ namespace Addiction.Views;
 /// sent to the service's registration; the outcome goes to the result listener, and the form closes only
 /// on success or when the player leaves it. Only the newest form stays open.
 /// </summary>
-public sealed class RealNameDialog : BaseDialog
+public sealed partial class RealNameDialog : BaseDialog
 {
     public const string TipText = "根据《国家新闻出版署关于防止未成年人沉迷网络游戏工作的通知》以及《国家新闻出版署关于进一步严格管理切实防止未成年人沉迷网络游戏的通知》，游戏用户账号需要实名注册和登录，请登记实名认证信息。";
     public const string InvalidInputToast = "请输入有效姓名";
     public const string CancelQuestion = "确定不进行实名登记吗？";
     public const string CancelConfirmLabel = "不登记";
     public const string CancelledMessage = "用户已取消";
-
-    public enum e_DialogStrictType
-    {
-        ForceRealName = 0,
-        Cancelable = 1,
-        NotCancelable = 2,
-        ByApi = 3,
-    }
-
-    /// <summary>Hears the form's outcome: true with the service's answer on success.</summary>
-    public interface IRealNameCallbackListener
-    {
-        void OnCallback(bool isok, RegisterResponseData? responseData);
-    }
-
-    /// <summary>An <see cref="IRealNameCallbackListener"/> over one optional action.</summary>
-    public sealed class RealNameCallbackListener(Action<bool, RegisterResponseData?>? callback = null) : IRealNameCallbackListener
-    {
-        public void OnCallback(bool isok, RegisterResponseData? responseData) => callback?.Invoke(isok, responseData);
-    }
 
     private static WeakReference<RealNameDialog>? current;
 
