@@ -71,6 +71,7 @@ public sealed class Runtime
 
     /// <summary>Measures label text; the host sets its font measurer, headless runs keep the fixed one.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new FixedTextMeasurer();
+
     public IAudioBackend Audio { get; set; }
     public AppInfo App { get; }
     public Preferences Prefs { get; }

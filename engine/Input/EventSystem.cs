@@ -16,6 +16,7 @@ public sealed class EventSystem
 {
     private readonly Runtime runtime;
     private readonly Queue<(PointerEventKind Kind, Vector2 Position)> queue = new();
+    private readonly Queue<string> typed = new();
     private readonly PointerEventData data = new();
 
     internal EventSystem(Runtime runtime) => this.runtime = runtime;
@@ -30,6 +31,9 @@ public sealed class EventSystem
     public Vector2 PointerPosition => data.Position;
 
     public bool IsPointerDown => data.IsPressed;
+
+    /// <summary>The text box that receives typed text, if any.</summary>
+    public UI.InputField? FocusedField { get; private set; }
 
     internal Runtime Runtime => runtime;
 
@@ -49,6 +53,26 @@ public sealed class EventSystem
     /// <summary>Taps the centre of the object's rect, where a player's click on it lands.</summary>
     public void TapObject(SceneObject obj) => Tap(obj.Rect.WorldCenter);
 
+    /// <summary>Taps the centre of the object at that path in the loaded scenes; a missing or hidden object is an error.</summary>
+    public void TapObject(string path)
+    {
+        var obj = runtime.Scenes.Find(path) ?? throw new InvalidOperationException($"There is no object at '{path}' to tap.");
+        if (!obj.ActiveInHierarchy) throw new InvalidOperationException($"'{path}' is hidden and cannot be tapped.");
+        TapObject(obj);
+    }
+
+    /// <summary>Text typed on the keyboard, delivered next frame to the focused field; "\b" erases, "\n" ends the edit.</summary>
+    public void TypeText(string text) => typed.Enqueue(text);
+
+    /// <summary>Moves the keyboard focus; the field losing it raises its end-of-edit event.</summary>
+    public void Focus(UI.InputField? field)
+    {
+        if (FocusedField == field) return;
+        var old = FocusedField;
+        FocusedField = field;
+        if (old != null && old.IsAlive) old.OnEndEdit.Invoke(old.Text);
+    }
+
     /// <summary>Every object under the point that catches taps, topmost first.</summary>
     public IReadOnlyList<SceneObject> RaycastAll(Vector2 position) => Raycaster.All(runtime, position);
 
@@ -60,6 +84,17 @@ public sealed class EventSystem
     }
 
     internal void DeliverQueued()
+    {
+        DeliverPointer();
+        while (typed.Count > 0)
+        {
+            var text = typed.Dequeue();
+            if (!Enabled) { typed.Clear(); return; }
+            if (FocusedField is { IsActiveAndEnabled: true } field) field.Receive(text);
+        }
+    }
+
+    private void DeliverPointer()
     {
         while (queue.Count > 0)
         {
@@ -78,12 +113,13 @@ public sealed class EventSystem
     private void Press(Vector2 position)
     {
         var hit = Raycast(position);
-        data.Delta = position - data.Position;
+        data.Delta = Vector2.Zero;
         data.Position = data.PressPosition = position;
         data.PointerPressRaycast = data.PointerCurrentRaycast = hit;
         data.IsPressed = true;
         data.Dragging = false;
         data.PointerPress = HandlerLookup.Nearest<IPointerClickHandler>(hit, PointerEventKind.PointerClick);
+        if (FocusedField != null && data.PointerPress != FocusedField.SceneObject) Focus(null);
         data.PointerDrag = HandlerLookup.Nearest<IDragHandler>(hit, PointerEventKind.Drag);
         var downTarget = HandlerLookup.Nearest<IPointerDownHandler>(hit, PointerEventKind.PointerDown);
         HandlerLookup.Execute<IPointerDownHandler>(downTarget, PointerEventKind.PointerDown, h => h.OnPointerDown(data));

@@ -62,6 +62,8 @@ public sealed class Label : Component, IDrawable, IRaycastTarget
         {
             if (s.FirstCharacter >= limit) break;
             var shown = limit - s.FirstCharacter < s.Text.Length ? s.Text[..(limit - s.FirstCharacter)] : s.Text;
+            // Never hand the font half of a surrogate pair mid-typing.
+            if (shown.Length > 0 && char.IsHighSurrogate(shown[^1])) shown = shown[..^1];
             var color = s.Color.MultiplyAlpha(context.Alpha);
             if (shown.Length == 0 || color.A <= 0f) continue;
             context.Add(new DrawText(shown, world, new System.Numerics.Vector2(s.X, s.Y), s.Size, color));

@@ -146,6 +146,23 @@ public class PointerRoutingTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_by_path_lands_on_whatever_covers_the_object_and_a_hidden_object_cannot_be_tapped()
+    {
+        child.AddComponent<HandlerProbe>();
+        var blocker = Picture("Blocker", Canvas("Over", 1), 0, 0, 1080, 1920);
+        t.Runtime.Input.TapObject("Canvas/Panel/Child");
+        t.Step();
+        Assert.Empty(Journal);
+        blocker.SetActive(false);
+        t.Runtime.Input.TapObject("Canvas/Panel/Child");
+        t.Step();
+        Assert.Contains("Child:click", Journal);
+        child.SetActive(false);
+        Assert.Throws<InvalidOperationException>(() => t.Runtime.Input.TapObject("Canvas/Panel/Child"));
+        Assert.Throws<InvalidOperationException>(() => t.Runtime.Input.TapObject("Canvas/Nothing"));
+    }
+
+    [Fact]
     public void A_tap_on_a_rotated_object_lands_on_its_centre()
     {
         child.AddComponent<HandlerProbe>();

@@ -74,6 +74,21 @@ public class ScrollSnapTests : IDisposable
     }
 
     [Fact]
+    public void Pages_moved_out_of_the_content_stop_counting_at_the_next_reload()
+    {
+        var evacuation = Box("Evacuation", snap.SceneObject, 0, 0, 10, 10);
+        evacuation.SetActive(false);
+        view.Content = content;
+        content.Find("C")!.SetParent(evacuation);
+        content.Find("D")!.SetParent(evacuation);
+        snap.UpdateLayout();
+        Assert.Equal(2, snap.PageCount);
+        snap.NextScreen();
+        snap.NextScreen();
+        Assert.Equal(1, snap.CurrentPage);
+    }
+
+    [Fact]
     public void A_jump_outside_the_pages_is_ignored()
     {
         snap.UpdateLayout();
