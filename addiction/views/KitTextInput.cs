@@ -1,50 +1,30 @@
+using Engine.Core;
+
 namespace Addiction.Views;
 
 /// <summary>
-/// Where the host's keyboard and clipboard reach the kit's text fields: typed characters, a paste and a
-/// backspace go to the field that was tapped last. The host sets <see cref="Clipboard"/> to its reader.
+/// Pasting into the kit's text fields. The desktop has no input method for Chinese, so a player's legal
+/// name arrives through the clipboard: the host sets <see cref="Clipboard"/> to its reader and calls
+/// <see cref="Paste"/> on its paste key; the text then goes to the focused field like typed text.
 /// </summary>
 public static class KitTextInput
 {
     /// <summary>Reads the system clipboard's text; none when the host has no clipboard.</summary>
     public static Func<string?>? Clipboard { get; set; }
 
-    /// <summary>The field that receives text, if any.</summary>
-    public static KitInputField? Focused { get; set; }
-
-    /// <summary>Adds typed text (control characters and line breaks dropped) to the focused field.</summary>
-    public static void Type(string? typed)
-    {
-        var field = Target();
-        if (field == null || string.IsNullOrEmpty(typed)) return;
-        var clean = new string(typed.Where(c => !char.IsControl(c)).ToArray());
-        if (clean.Length > 0) field.Text += clean;
-    }
-
-    /// <summary>Adds the clipboard's text to the focused field; false when there was nothing to paste.</summary>
+    /// <summary>
+    /// Types the clipboard's text into the focused field (in the next frame), without its line breaks and
+    /// other control characters, which would end the edit or erase; false when there was nothing to paste.
+    /// </summary>
     public static bool Paste()
     {
-        var field = Target();
+        var input = Runtime.Current.Input;
+        if (input.FocusedField is not { IsActiveAndEnabled: true }) return false;
         var pasted = Clipboard?.Invoke();
-        if (field == null || string.IsNullOrEmpty(pasted)) return false;
-        Type(pasted);
+        if (string.IsNullOrEmpty(pasted)) return false;
+        var clean = new string(pasted.Where(c => !char.IsControl(c)).ToArray());
+        if (clean.Length == 0) return false;
+        input.TypeText(clean);
         return true;
-    }
-
-    /// <summary>Removes the last character of the focused field (a whole surrogate pair at once).</summary>
-    public static void Backspace()
-    {
-        var field = Target();
-        if (field == null || field.Text.Length == 0) return;
-        var cut = field.Text.Length - 1;
-        if (cut > 0 && char.IsLowSurrogate(field.Text[cut]) && char.IsHighSurrogate(field.Text[cut - 1])) cut--;
-        field.Text = field.Text[..cut];
-    }
-
-    private static KitInputField? Target()
-    {
-        var field = Focused;
-        if (field == null || !field.IsAlive || !field.SceneObject.ActiveInHierarchy) return null;
-        return field;
     }
 }

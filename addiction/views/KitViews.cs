@@ -8,6 +8,5 @@ internal static class KitViews
         AAKRoot.Reset();
         LimitTipDialog.Reset();
         RealNameDialog.Reset();
-        KitTextInput.Focused = null;
     }
 }

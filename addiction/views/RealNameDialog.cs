@@ -25,8 +25,8 @@ public sealed partial class RealNameDialog : BaseDialog
     public Button? bt_close;
     public Button? bt_back;
     public Label? tv_title;
-    public KitInputField? et_name;
-    public KitInputField? et_identify;
+    public InputField? et_name;
+    public InputField? et_identify;
     public Label? tv_tip;
     public SceneObject? m_waitLayer;
 

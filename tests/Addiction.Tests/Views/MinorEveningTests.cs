@@ -41,8 +41,10 @@ public sealed class MinorEveningTests : KitViewTestBase
         KitTextInput.Clipboard = () => "张三";
         Tap(form.et_name!);
         Assert.True(KitTextInput.Paste());
+        T.Step();
         Tap(form.et_identify!);
-        KitTextInput.Type(MinorIdentity);
+        T.Runtime.Input.TypeText(MinorIdentity);
+        T.Step();
         Assert.Equal("张三", form.et_name!.Text);
         Tap(form.bt_sumbit!);
         Settle();

@@ -150,21 +150,24 @@ public sealed class RealNameFormTests : KitViewTestBase
     }
 
     [Fact]
-    public void Text_fields_take_pasted_and_typed_text_only_while_focused()
+    public void Text_fields_take_pasted_text_without_its_line_breaks_only_while_focused()
     {
         var form = Open(RealNameDialog.e_DialogStrictType.ByApi);
         KitTextInput.Clipboard = () => "欧阳\n";
 
-        KitTextInput.Type("无处");
+        Assert.False(KitTextInput.Paste());
         Tap(form.et_name!);
         Assert.True(KitTextInput.Paste());
-        KitTextInput.Type("娜娜");
-        KitTextInput.Backspace();
+        T.Runtime.Input.TypeText("娜娜\b");
+        T.Step();
         Tap(form.et_identify!);
-        KitTextInput.Type("12");
+        T.Runtime.Input.TypeText("12");
+        T.Step();
 
         Assert.Equal(("欧阳娜", "12"), (form.et_name!.Text, form.et_identify!.Text));
-        Assert.False(Shown(form.et_name.m_Placeholder));
-        Assert.True(Shown(form.et_name.m_TextLabel));
+        Assert.False(Shown(form.et_name.Placeholder));
+        Assert.True(Shown(form.et_name.TextLabel));
+        KitTextInput.Clipboard = () => "\r\n";
+        Assert.False(KitTextInput.Paste());
     }
 }
