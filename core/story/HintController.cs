@@ -293,11 +293,6 @@ public sealed class HintController : Component
             return;
         }
         var ads = VideoAds.Instance;
-        if (ads.isRewardStat == REWARD_PLAY_STAT.PLAYING)
-        {
-            Log.Info("HintController: a rewarded video is already playing; the tap is ignored.");
-            return;
-        }
         ads.onRewardHandler -= RewardHandler;
         ads.onRewardHandler += RewardHandler;
         VideoAds.RewardShow();
