@@ -54,6 +54,11 @@ internal sealed class AdWorld : IDisposable
 
     public int CountContaining(string text) => T.LogLines().Count(l => l.Contains(text, StringComparison.Ordinal));
 
+    /// <summary>The analytics ad events of that kind ("video", "inst") sent so far.</summary>
+    public int AdEvents(string kind) => StandIns!.Analytics.Calls.Count(c =>
+        c.Method == "onEvent" && Equals(c.Arguments[0], "adevent")
+        && c.Arguments[1] is IReadOnlyDictionary<string, object> p && Equals(p.GetValueOrDefault("ad_type"), kind));
+
     public void Dispose()
     {
         NativeCalls.Bridge = null;

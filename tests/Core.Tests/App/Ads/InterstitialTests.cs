@@ -9,11 +9,14 @@ public sealed class InterstitialTests
 {
     private const string Shown = "インタースティシャル動画再生します";
 
-    [Fact]
-    public void An_interstitial_reports_close_in_a_later_frame_even_if_the_ad_never_answers()
+    [Theory]
+    [InlineData(AdScriptedOutcome.NeverAnswer, 0)]
+    [InlineData(AdScriptedOutcome.Fail, 0)]
+    [InlineData(AdScriptedOutcome.Succeed, 1)]
+    public void An_interstitial_reports_close_in_a_later_frame_and_is_recorded_only_when_the_ad_closes(AdScriptedOutcome outcome, int recorded)
     {
         using var w = new AdWorld(phone: true);
-        w.StandIns!.Ads.Scripted = AdScriptedOutcome.NeverAnswer;
+        w.StandIns!.Ads.Scripted = outcome;
         var results = new List<INTERSTITIAL_RESULT>();
         VideoAds.Instance.onInterstitialHandler += (_, r) => results.Add(r);
 
@@ -22,6 +25,9 @@ public sealed class InterstitialTests
         w.Step();
 
         Assert.Equal(new[] { INTERSTITIAL_RESULT.CLOSE }, results);
+        w.StepSeconds(0.5f);
+        Assert.Single(results);
+        Assert.Equal(recorded, w.AdEvents("inst"));
     }
 
     [Fact]

@@ -54,6 +54,7 @@ public sealed class RewardedVideoTests
         Assert.Equal(expected, VideoAds.Instance.isRewardComplete);
         Assert.Equal(REWARD_PLAY_STAT.STOP, VideoAds.Instance.isRewardStat);
         Assert.False(SoundManager.Instance.IsMuted);
+        Assert.Equal(expected == REWARD_RESULT.SUCESS ? 1 : 0, w.AdEvents("video"));
     }
 
     [Fact]

@@ -80,21 +80,3 @@ internal sealed class MenuWorld : IDisposable
 
     public void Dispose() => Ads.Dispose();
 }
-
-/// <summary>The in-game controller as far as the menu sees it.</summary>
-internal sealed class MenuGameControllerStub : Component, IMenuGameController
-{
-    public Menu? Menu;
-    public int Closes;
-    public int HintShows;
-
-    public void MenuWindowShow() => Menu!.MenuShow();
-
-    public void MenuWindowClose()
-    {
-        Closes++;
-        Menu!.MenuClose();
-    }
-
-    public void HintWindowShow() => HintShows++;
-}

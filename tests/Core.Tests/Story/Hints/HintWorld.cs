@@ -128,14 +128,3 @@ internal sealed class HintWorld : IDisposable
         StandIns.Ads.ShowOverlays = false;
     }
 }
-
-/// <summary>The in-game controller as far as the hint window sees it.</summary>
-internal sealed class HintGameControllerStub : Component, IHintGameController
-{
-    public int Ready;
-    public int Closes;
-
-    public void CSVLoadHintComplete() => Ready++;
-
-    public void HintWindowClose() => Closes++;
-}
