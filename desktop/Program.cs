@@ -52,6 +52,7 @@ public static class Program
         var standIns = new DesktopStandIns();
         var region = new RegionDetectionStandIn(System.Globalization.RegionInfo.CurrentRegion.TwoLetterISORegionName);
         NativeCalls.Bridge = new NativeBridgeChain(standIns.Bridge, region);
+        Addiction.Views.KitTextInput.Clipboard = SdlClipboard.ReadText;
     }
 
     private static int Run(CommandLineOptions options)

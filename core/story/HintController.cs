@@ -43,6 +43,9 @@ public sealed class HintController : Component
 
     public Button? MiruBtn, KotaeBtn, HintTabBtn, KotaeTabBtn, CloseBtn;
 
+    /// <summary>The error window's button, bound to <see cref="HintErrWindowClose"/> when the component starts; optional.</summary>
+    public Button? HintErrCloseBtn;
+
     /// <summary>The tab pictures: 0 the selected tab, 1 the other.</summary>
     public Sprite?[] KotaeTabSprites = new Sprite?[2];
 
@@ -99,6 +102,7 @@ public sealed class HintController : Component
         HintTabBtn?.OnClick.AddListener(ShowHintTab);
         KotaeTabBtn?.OnClick.AddListener(ShowAnswerTab);
         CloseBtn?.OnClick.AddListener(() => gameController?.HintWindowClose());
+        HintErrCloseBtn?.OnClick.AddListener(HintErrWindowClose);
     }
 
     /// <summary>Loads the "HINT" sheet, builds the current hint, and builds it again once the window is ready.</summary>
@@ -289,11 +293,6 @@ public sealed class HintController : Component
             return;
         }
         var ads = VideoAds.Instance;
-        if (ads.isRewardStat == REWARD_PLAY_STAT.PLAYING)
-        {
-            Log.Info("HintController: a rewarded video is already playing; the tap is ignored.");
-            return;
-        }
         ads.onRewardHandler -= RewardHandler;
         ads.onRewardHandler += RewardHandler;
         VideoAds.RewardShow();

@@ -19,6 +19,7 @@ public static class EngineConnections
     {
         PlaceholderTitle.Register(runtime);
         BenchScenes.Register(runtime);
+        KitPreviewScenes.Register(runtime);
     }
 
     // Pointer events in design pixels, queued for the engine's next frame.

@@ -3,7 +3,7 @@ using Core.Objects.Items;
 using Core.Objects.Screens;
 using Core.Objects.Stage;
 using Core.Objects.Windows;
-using Core.Story.Controller;
+using Core.Objects;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Injection;
@@ -22,7 +22,7 @@ public abstract class PersonScript : Component
     [Inject("upwinController")] public UpwinController? upwinController;
     [Inject("screenController")] public ScreenController? screenController;
     [Inject("QueryManager")] public QueryManager? queryManager;
-    [Inject("gameController")] public GameController? gameController;
+    [Inject("gameController")] public IGameController? gameController;
 
     protected override void OnStart()
     {

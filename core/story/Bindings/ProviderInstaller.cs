@@ -1,3 +1,4 @@
+using Core.App.Fades;
 using Core.Data;
 using Core.Objects.Clear;
 using Core.Objects.Items;
@@ -19,7 +20,7 @@ public sealed class ProviderInstaller : Component, IInstaller
 {
     public GameController? gameController;
     public ItemController? itemController;
-    public Component? hintController;
+    public HintController? hintController;
     public UpwinController? upwinController;
     public UpitemController? upitemController;
     public ScreenController? screenController;
@@ -29,7 +30,7 @@ public sealed class ProviderInstaller : Component, IInstaller
     public SceneObject? UpItem;
     public SceneObject? DenyScreen;
     public QueryManager? QueryManager;
-    public Component? MyFade;
+    public myFade? MyFade;
     public HttpCsvLoader? HttpCsvLoader;
     public Stage_query? StageQuery;
     public SceneObject? UI;

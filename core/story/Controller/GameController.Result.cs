@@ -1,6 +1,7 @@
 using System.Collections;
 using Core.App;
-using Core.Story.Flow;
+using Core.App.Ads;
+using Core.App.Fades;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Routines;
@@ -22,7 +23,7 @@ public sealed partial class GameController
         Log.Info("OnStageClearEvent");
         if (Runtime.Current.Scenes.ActiveScene.Name == "OpeningScene")
         {
-            FlowLinks.LoadScene("Stage1", 1f);
+            FadeManager.Instance.LoadScene("Stage1", 1f);
             return;
         }
         // The clear row and the story photo both report here; a second report must not count the stage twice.
@@ -33,7 +34,7 @@ public sealed partial class GameController
         }
         resultStarted = true;
         StartRoutine(ResultRoutine(fadeinterval));
-        FlowLinks.RemoveBanner();
+        GameAdManager.Instance.RemoveBanner();
     }
 
     private IEnumerator ResultRoutine(float interval)
@@ -52,7 +53,7 @@ public sealed partial class GameController
             yield return null;
         }
         SoundManager.Instance.playSE("stageclear");
-        FlowLinks.ShowBanner();
+        GameAdManager.Instance.ShowBanner();
         yield return new WaitSeconds(1f);
         foreach (var part in ResultWindowParts) part?.SetActive(true);
     }
@@ -75,7 +76,7 @@ public sealed partial class GameController
     /// <summary>Loads "Game" again for the stage that <c>StageManager.stageno</c> now holds.</summary>
     public void NextStage()
     {
-        FlowLinks.LoadScene("Game", 1f);
-        FlowLinks.RemoveBanner();
+        FadeManager.Instance.LoadScene("Game", 1f);
+        GameAdManager.Instance.RemoveBanner();
     }
 }

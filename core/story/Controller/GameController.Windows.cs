@@ -2,7 +2,9 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Core.App;
-using Core.Story.Flow;
+using Core.App.Ads;
+using Core.App.Fades;
+using Core.App.Menus;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Messaging;
@@ -19,29 +21,29 @@ public sealed partial class GameController
     public void MenuWindowShow()
     {
         SoundShortcuts.PlaySE_UI_btn();
-        CallWindow(MenuWindow, "MenuShow", "menu (MenuWindow)");
+        FindMenu()?.MenuShow();
         SetHud(false);
-        FlowLinks.RemoveBanner();
+        GameAdManager.Instance.RemoveBanner();
     }
 
     /// <summary>Closes the in-game menu and brings back the HUD and the banner.</summary>
     public void MenuWindowClose()
     {
         SoundShortcuts.PlaySE_UI_btn();
-        CallWindow(MenuWindow, "MenuClose", "menu (MenuWindow)");
+        FindMenu()?.MenuClose();
         SetHud(true);
-        FlowLinks.ShowBanner();
+        GameAdManager.Instance.ShowBanner();
     }
 
     /// <summary>Rebuilds the current hint and opens the hint window.</summary>
     public void HintWindowShow()
     {
         SoundShortcuts.PlaySE_UI_btn();
-        if (hintController == null || !FlowLinks.TryCall(hintController, "CsVHintLoadedMake"))
-            Log.Error("GameController: there is no hint window (id \"hintController\") to build the current hint.");
+        if (hintController != null) hintController.CsVHintLoadedMake();
+        else Log.Error("GameController: there is no hint window (id \"hintController\") to build the current hint.");
         HintWindow?.SetActive(true);
         SetHud(false);
-        FlowLinks.ShowBanner();
+        GameAdManager.Instance.ShowBanner();
     }
 
     /// <summary>Closes the hint window.</summary>
@@ -50,19 +52,19 @@ public sealed partial class GameController
         SoundShortcuts.PlaySE_UI_btn();
         HintWindow?.SetActive(false);
         SetHud(true);
-        FlowLinks.ShowBanner();
+        GameAdManager.Instance.ShowBanner();
     }
 
     /// <summary>The first inventory tutorial.</summary>
-    public void TutotialShow() => ShowTutorial("Nextbtnhide");
+    public void TutotialShow() => ShowTutorial(t => t.Nextbtnhide());
 
     /// <summary>The second inventory tutorial.</summary>
-    public void TutotialShow2() => ShowTutorial("patarn2Show");
+    public void TutotialShow2() => ShowTutorial(t => t.patarn2Show());
 
     /// <summary>The third inventory tutorial.</summary>
-    public void TutotialShow3() => ShowTutorial("patarn3Show");
+    public void TutotialShow3() => ShowTutorial(t => t.patarn3Show());
 
-    private void ShowTutorial(string page)
+    private static void ShowTutorial(Action<Tutotial> page)
     {
         var ui = Runtime.Current.Scenes.Find("UI");
         SceneObject instance;
@@ -74,8 +76,9 @@ public sealed partial class GameController
         }
         instance.Rect.LocalPosition = Vector2.Zero;
         instance.Rect.Rotation = 0;
-        if (!MethodCalls.CallFirst(instance, page, out _))
-            Log.Error($"GameController: the tutorial \"Tutorial\" has no page operation \"{page}\".");
+        var tutorial = instance.GetComponent<Tutotial>();
+        if (tutorial != null) page(tutorial);
+        else Log.Error("GameController: the resource \"Tutorial\" carries no Tutotial component.");
     }
 
     /// <summary>The object's button, added first when it has none.</summary>
@@ -147,8 +150,8 @@ public sealed partial class GameController
 
     private void LeaveFor(string scene)
     {
-        FlowLinks.LoadScene(scene, 1f);
-        FlowLinks.RemoveBanner();
+        FadeManager.Instance.LoadScene(scene, 1f);
+        GameAdManager.Instance.RemoveBanner();
     }
 
     private void SetHud(bool visible)
@@ -156,9 +159,10 @@ public sealed partial class GameController
         foreach (var part in MenuHiddenObjects) part?.SetActive(visible);
     }
 
-    private static void CallWindow(SceneObject? window, string operation, string what)
+    private Menu? FindMenu()
     {
-        if (window == null || !MethodCalls.CallFirst(window, operation, out _))
-            Log.Error($"GameController: the {what} has no operation \"{operation}\".");
+        var menu = MenuWindow?.GetComponent<Menu>();
+        if (menu == null) Log.Error("GameController: the menu window (field 'MenuWindow') carries no Menu.");
+        return menu;
     }
 }

@@ -5,7 +5,9 @@ using Core.Objects.Items;
 using Core.Objects.Screens;
 using Core.Objects.Stage;
 using Core.Objects.Windows;
-using Core.Story.Flow;
+using Core.App.Ads;
+using Core.App.Fades;
+using Core.App.Menus;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Injection;
@@ -20,7 +22,7 @@ namespace Core.Story.Controller;
 /// opening dialogue, bridges every dialogue block to the stage script, runs the stage-clear result and
 /// the step to the next stage, and opens and closes the menu and the hint window.
 /// </summary>
-public sealed partial class GameController : Component, IGameController, ISerifGameController, IHintGameController, Core.App.Menus.IMenuGameController
+public sealed partial class GameController : Component, IGameController, ISerifGameController, IHintGameController, IMenuGameController
 {
     /// <summary>Seconds of waiting for readiness after which what is missing is reported as an error.</summary>
     public const float ReadinessReportSeconds = 10f;
@@ -39,8 +41,8 @@ public sealed partial class GameController : Component, IGameController, ISerifG
     /// <summary>The persistent stage number, found on the scene object "StageManager" at start.</summary>
     public StageManager? stagemanager;
 
-    /// <summary>The fade manager, taken at start; null in a build without one.</summary>
-    public object? fademanager;
+    /// <summary>The fade manager, taken at start.</summary>
+    public FadeManager? fademanager;
 
     /// <summary>The short input blocker shown while screens and windows animate.</summary>
     public Bloker? bloker { get; set; }
@@ -73,7 +75,7 @@ public sealed partial class GameController : Component, IGameController, ISerifG
 
     [Inject("gameController")] public GameController? gameController;
     [Inject("itemController")] public ItemController? itemController;
-    [Inject("hintController")] public Component? hintController;
+    [Inject("hintController")] public HintController? hintController;
     [Inject("upwinController")] public UpwinController? upwinController;
     [Inject("upitemController")] public UpitemController? upitemController;
     [Inject("screenController")] public ScreenController? screenController;
@@ -88,11 +90,11 @@ public sealed partial class GameController : Component, IGameController, ISerifG
     protected override void OnStart()
     {
         screenController?.InitScreen();
-        fademanager = FlowLinks.Singleton("FadeManager");
-        FlowLinks.ShowBanner();
+        fademanager = FadeManager.Instance;
+        GameAdManager.Instance.ShowBanner();
         stagemanager = Runtime.Current.Scenes.Find("StageManager")?.GetComponent<StageManager>();
         var scene = Runtime.Current.Scenes.ActiveScene.Name;
-        if (scene is "OpeningScene" or "EndingScene") FlowLinks.RemoveBanner();
+        if (scene is "OpeningScene" or "EndingScene") GameAdManager.Instance.RemoveBanner();
 
         var chapterImage = ChapterWindow?.GetComponent<Image>();
         if (chapterImage != null) chapterImage.Alpha = 1;
@@ -109,8 +111,8 @@ public sealed partial class GameController : Component, IGameController, ISerifG
     public void CsvLoadFinish()
     {
         Log.Info("セリフロード完了");
-        if (hintController == null || !FlowLinks.TryCall(hintController, "HintLoad"))
-            Log.Error("GameController: there is no hint window (id \"hintController\") to load the hint sheet; the stage cannot start.");
+        if (hintController != null) hintController.HintLoad();
+        else Log.Error("GameController: there is no hint window (id \"hintController\") to load the hint sheet; the stage cannot start.");
         isSerifComplete = true;
     }
 
@@ -135,7 +137,8 @@ public sealed partial class GameController : Component, IGameController, ISerifG
             if (!isSerifComplete) Log.Info("isSerifComplete ==NotComplete");
             if (!isGameComplete) Log.Info("isGameComplete == NotComplete");
             if (isHintComplete && isSerifComplete && isGameComplete) break;
-            if (!reported && waited >= ReadinessReportSeconds)
+            // Only a stage start can miss its readiness; the opening and ending scenes never become ready.
+            if (!reported && waited >= ReadinessReportSeconds && GameMessages.FindGame()?.GetComponent<Driver.Game>() != null)
             {
                 // Waiting on goes on (a late report still starts the stage), but never in silence.
                 reported = true;
@@ -175,8 +178,20 @@ public sealed partial class GameController : Component, IGameController, ISerifG
         var tap = ChapterWindow?.Find("Tap_area")?.GetComponent<Button>();
         if (tap != null) tap.Enabled = false;
         var image = ChapterWindow?.GetComponent<Image>();
-        if (image == null) StartRoutine(nameof(ChapterStart));
-        else FlowLinks.FadeOutImage(image, 1f, () => StartRoutine(nameof(ChapterStart)));
+        var fades = fademanager ??= FadeManager.Instance;
+        if (image == null)
+        {
+            StartRoutine(nameof(ChapterStart));
+            return;
+        }
+        fades.CompleteFadeOutHandler += OnChapterFadedOut;
+        fades.FadeOutImage(image, 1f);
+    }
+
+    private void OnChapterFadedOut()
+    {
+        if (fademanager != null) fademanager.CompleteFadeOutHandler -= OnChapterFadedOut;
+        if (IsAlive) StartRoutine(nameof(ChapterStart));
     }
 
     /// <summary>Removes the chapter title and, half a second later, shows the stage's opening block.</summary>

@@ -1,8 +1,7 @@
 using System.Globalization;
 using Core.Data;
-using Core.Story.Flow;
+using Core.App.Ads;
 using Engine.Diagnostics;
-using Engine.Messaging;
 using Engine.Prefs;
 using Engine.Timing;
 
@@ -36,25 +35,25 @@ public sealed partial class Game
 
         var limit = PlayerPrefs.GetFloat(PauseLimitKey, MainController.PAUSELIMITSECOUND);
         if (!(limit < total_sec)) return;
-        if (FlowLinks.IsRewardPlaying())
+        if (VideoAds.Instance.isRewardStat == REWARD_PLAY_STAT.PLAYING)
         {
             Log.Info("現在リワード再生中なのでインステの再生を中止します。");
             return;
         }
         Log.Info("バックグラウンドに落ちて" + limit.ToString(CultureInfo.InvariantCulture) + "秒経過したのでインステ動画を出す");
-        if (!FlowLinks.IsInterstitialAvailable())
+        if (!VideoAds.isAvailable_Interstitial)
         {
             Log.Info("インタースティシャル動画在庫なし");
             return;
         }
         background.Reset();
-        if (WaitAdView == null)
+        var view = WaitAdView?.GetComponent<WaitAdview>();
+        if (view == null)
         {
-            Log.Error("Game: no waiting view (field 'WaitAdView') to show the interstitial on.");
+            Log.Error("Game: no waiting view (field 'WaitAdView' with a WaitAdview) to show the interstitial on.");
             return;
         }
-        WaitAdView.SetActive(true);
-        if (!MethodCalls.CallFirst(WaitAdView, "StartPauseAds", out _))
-            Log.Error("Game: the waiting view has no operation \"StartPauseAds\"; no interstitial is shown.");
+        view.SceneObject.SetActive(true);
+        view.StartPauseAds();
     }
 }

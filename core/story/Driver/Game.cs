@@ -33,7 +33,7 @@ public sealed partial class Game : Component, ScreenDelegate, UpwinDelegate
 
     [Inject("gameController")] public GameController? gameController;
     [Inject("itemController")] public ItemController? itemController;
-    [Inject("hintController")] public Component? hintController;
+    [Inject("hintController")] public HintController? hintController;
     [Inject("upwinController")] public UpwinController? upwinController;
     [Inject("upitemController")] public UpitemController? upitemController;
     [Inject("screenController")] public ScreenController? screenController;
