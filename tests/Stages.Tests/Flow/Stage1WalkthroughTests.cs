@@ -106,6 +106,39 @@ public sealed class Stage1WalkthroughTests
         Assert.All(w.Errors(), e => Assert.Contains("Stage2", e, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_bought_hint_stays_uncovered_when_the_stage_is_started_again_from_the_menu()
+    {
+        using var w = new GameWorld();
+        w.LoadGame();
+        w.Wait(2f);
+        w.Tap("ChapterWindow/Tap_area");
+        w.Wait(2f);
+        w.ReadDialogue();
+        w.Tap("UI/UIHeader/Hint");
+        w.Wait(0.5f);
+        w.Tap("HintWindow/Panel/box/MiruBtn");
+        w.Wait(1.5f);
+        if (w.Ads.Current != null) w.Ads.Close();
+        w.Wait(0.5f);
+        w.Tap("HintWindow/Panel/CloseBtn");
+        w.Wait(0.5f);
+
+        w.Tap("UI/UIHeader/Menu");
+        w.Wait(0.5f);
+        w.Tap("MenuWindow/RetryBtn");
+        w.Wait(4f);
+        Assert.Equal(2, w.Lines().Count(l => l == "init_stagequery === 1"));
+        w.Tap("ChapterWindow/Tap_area");
+        w.Wait(2f);
+        w.ReadDialogue();
+        w.Tap("UI/UIHeader/Hint");
+        w.Wait(0.5f);
+        Assert.False(w.Shown("HintWindow/Panel/box"));
+        Assert.True(w.Shown("HintWindow/Panel/Front/Content"));
+        Assert.Empty(w.Errors());
+    }
+
     private static void CloseTutorialIfShown(GameWorld w)
     {
         w.Wait(0.5f);
