@@ -37,6 +37,31 @@ public sealed class StageScriptTests : IDisposable
     }
 
     [Fact]
+    public void A_window_is_found_among_its_area_s_closed_windows_and_then_among_the_open_ones()
+    {
+        var upWindow = w.Find("Windows/UpWindow");
+        Assert.Equal("Windows/UpWindow/Hiddens/WinE/w_e_furin", StageScripts.ReferenceWindow(upWindow, Core.Objects.Scripts.item_common.WinType.E, "w_e_furin")?.Path);
+        Assert.Null(StageScripts.ReferenceWindow(upWindow, Core.Objects.Scripts.item_common.WinType.B, "w_e_furin"));
+
+        var windows = w.Find("Controller/UpwinController").GetComponent<Core.Objects.Windows.UpwinController>()!;
+        windows.setCurrentScreen("E");
+        windows.push("e_furin", "w_");
+        w.Wait(0.2f);
+        Assert.Equal("Windows/UpWindow/Show/w_e_furin", StageScripts.ReferenceWindow(upWindow, Core.Objects.Scripts.item_common.WinType.B, "w_e_furin")?.Path);
+    }
+
+    [Fact]
+    public void A_set_up_list_stops_at_a_name_its_area_lacks_and_says_so()
+    {
+        var screens = w.Find("Controller/ScreenController").GetComponent<Core.Objects.Screens.ScreenController>()!;
+        StageScripts.SetScreenObjects(screens, false, (Core.Objects.Scripts.item_common.WinType.B, "b_oba"),
+            (Core.Objects.Scripts.item_common.WinType.B, "b_nothing"), (Core.Objects.Scripts.item_common.WinType.B, "next"));
+        Assert.False(w.Find("Screen/Content/B/b_oba").ActiveSelf);
+        Assert.True(w.Find("Screen/Content/B/next").ActiveSelf);
+        Assert.Contains(w.Errors(), e => e.Contains("'b_nothing'", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_end_event_brings_the_visitor_from_the_shrine()
     {
         w.Find("GAME").GetComponent<Stage1>()!.End();
