@@ -15,6 +15,16 @@ public sealed record DataPaths(string DataDirectory, string ContentDirectory)
     /// <summary>Read-only files shipped with the game.</summary>
     public string StreamingAssetsDirectory => System.IO.Path.Combine(ContentDirectory, "streaming");
 
+    /// <summary>
+    /// The application package: a ZIP archive made from content/ by the build and put beside the
+    /// program, its package assets stored uncompressed under "assets/". Settable so that a test can
+    /// point it at an archive of its own.
+    /// </summary>
+    public string PackageFile { get; set; } = System.IO.Path.Combine(AppContext.BaseDirectory, PackageFileName);
+
+    /// <summary>The package's file name beside the program.</summary>
+    public const string PackageFileName = "package.zip";
+
     /// <summary>The engine's key-value preferences.</summary>
     public string PreferencesFile => System.IO.Path.Combine(DataDirectory, "prefs.json");
 

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 
@@ -9,8 +10,8 @@ namespace zindari;
 /// </summary>
 public class SoundPauseComponents : Component, IGameEventReceiver
 {
-    /// <summary>The audio sources to silence; each must offer a writable float pitch.</summary>
-    public Component?[]? CAudiosources;
+    /// <summary>The audio sources to silence; scene data, so an entry may be missing.</summary>
+    public AudioSource?[]? CAudiosources;
 
     public virtual void RegisterEvents()
     {
@@ -51,6 +52,6 @@ public class SoundPauseComponents : Component, IGameEventReceiver
     {
         if (CAudiosources == null) return;
         foreach (var source in CAudiosources)
-            if (source != null && source.IsAlive) AudioPitch.Set(source, pitch);
+            if (source != null && source.IsAlive) source.Pitch = pitch;
     }
 }

@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Timing;
 
 namespace zindari;
@@ -12,8 +13,8 @@ public static class ZindariSystem
     public static bool IsGamePause => isGamePause;
 
     /// <summary>
-    /// Raised with true when the game pauses and false when it goes on, beside the bus events; the host
-    /// connects the engine's global sound pause here.
+    /// Raised with true when the game pauses and false when it goes on, beside the bus events, right
+    /// after the engine's global sound pause was switched.
     /// </summary>
     public static event Action<bool>? SoundPauseRequested;
 
@@ -21,8 +22,9 @@ public static class ZindariSystem
     public static void InitAllSystem() => ZindariTrackerMgr.Instance.Init();
 
     /// <summary>
-    /// Pauses (true) or resumes (false) the game's time and sound. The pause event goes out before the
-    /// time scale drops to 0; the resume event after it is restored.
+    /// Pauses (true) or resumes (false) the game's time and sound: the time scale and the engine's global
+    /// sound pause. The pause event goes out before the time scale drops to 0; the resume event after
+    /// it is restored.
     /// </summary>
     public static void SetGamePauseActive(bool pause)
     {
@@ -31,6 +33,7 @@ public static class ZindariSystem
             var wasPaused = isGamePause;
             isGamePause = true;
             GameEventMgr.Instance.Send(TGlobalEvents.PAUSE_GAME, TEventLayer.LayerEnum.AUDIO_EVT, Array.Empty<object>());
+            AudioListener.Pause = true;
             SoundPauseRequested?.Invoke(true);
             // A second pause before the resume must not store the paused scale of 0, or the resume
             // would leave the game frozen; the scale from before the first pause is kept.
@@ -41,6 +44,7 @@ public static class ZindariSystem
         {
             isGamePause = false;
             Time.TimeScale = timeScale;
+            AudioListener.Pause = false;
             SoundPauseRequested?.Invoke(false);
             GameEventMgr.Instance.Send(TGlobalEvents.LIVE_GAME, TEventLayer.LayerEnum.AUDIO_EVT, Array.Empty<object>());
         }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Engine.Core;
 
 namespace zindari;
 
@@ -16,14 +17,14 @@ namespace zindari;
 [DebuggerDisplay("Count = {Count}")]
 public partial class SerializableDictionary<TKey, TValue> where TKey : notnull
 {
-    private int[]? buckets;
-    private int count;
-    private int[]? entriesHashCode;
-    private int[]? entriesNext;
-    private TKey[]? entriesKey;
-    private TValue[]? entriesValue;
-    private int freeCount;
-    private int freeList;
+    [Serialized] private int[]? buckets;
+    [Serialized] private int count;
+    [Serialized] private int[]? entriesHashCode;
+    [Serialized] private int[]? entriesNext;
+    [Serialized] private TKey[]? entriesKey;
+    [Serialized] private TValue[]? entriesValue;
+    [Serialized] private int freeCount;
+    [Serialized] private int freeList;
     [NonSerialized] private int version;
     [NonSerialized] private KeyCollection? keys;
     [NonSerialized] private ValueCollection? values;

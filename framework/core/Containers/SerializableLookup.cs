@@ -1,4 +1,5 @@
 using System.Collections;
+using Engine.Core;
 
 namespace zindari;
 
@@ -10,12 +11,12 @@ namespace zindari;
 [Serializable]
 public partial class SerializableLookup<TKey, TElement> : ILookup<TKey, TElement> where TKey : notnull
 {
-    private int[]? buckets;
-    private int count;
-    private int[]? entriesHashCode;
-    private int[]? entriesNext;
-    private TKey[]? entriesKey;
-    private TElement[]? entriesValue;
+    [Serialized] private int[]? buckets;
+    [Serialized] private int count;
+    [Serialized] private int[]? entriesHashCode;
+    [Serialized] private int[]? entriesNext;
+    [Serialized] private TKey[]? entriesKey;
+    [Serialized] private TElement[]? entriesValue;
     [NonSerialized] private int version;
     [NonSerialized] private int[]? hashedBuckets;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Core;
 
 namespace zindari;
 
@@ -6,8 +7,8 @@ namespace zindari;
 [Serializable]
 public class SerializableTuple<T1, T2> : IEquatable<SerializableTuple<T1, T2>>
 {
-    private T1 item1 = default!;
-    private T2 item2 = default!;
+    [Serialized] private T1 item1 = default!;
+    [Serialized] private T2 item2 = default!;
 
     public SerializableTuple() { }
 

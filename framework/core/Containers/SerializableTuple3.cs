@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Core;
 
 namespace zindari;
 
@@ -6,9 +7,9 @@ namespace zindari;
 [Serializable]
 public class SerializableTuple<T1, T2, T3> : IEquatable<SerializableTuple<T1, T2, T3>>
 {
-    private T1 item1 = default!;
-    private T2 item2 = default!;
-    private T3 item3 = default!;
+    [Serialized] private T1 item1 = default!;
+    [Serialized] private T2 item2 = default!;
+    [Serialized] private T3 item3 = default!;
 
     public SerializableTuple() { }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Engine.Core;
 
 namespace zindari;
 
@@ -6,10 +7,10 @@ namespace zindari;
 [Serializable]
 public class SerializableTuple<T1, T2, T3, T4> : IEquatable<SerializableTuple<T1, T2, T3, T4>>
 {
-    private T1 item1 = default!;
-    private T2 item2 = default!;
-    private T3 item3 = default!;
-    private T4 item4 = default!;
+    [Serialized] private T1 item1 = default!;
+    [Serialized] private T2 item2 = default!;
+    [Serialized] private T3 item3 = default!;
+    [Serialized] private T4 item4 = default!;
 
     public SerializableTuple() { }
 

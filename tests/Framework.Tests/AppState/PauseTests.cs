@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Timing;
 using zindari;
@@ -6,11 +7,6 @@ namespace Framework.Tests.AppState;
 
 public sealed class PauseTests : FrameworkTest
 {
-    private sealed class FakeSource : Component
-    {
-        public float Pitch { get; set; } = 0.7f;
-    }
-
     // "p" pauses, "r" resumes; the starting time scale, then the scale after the sequence.
     [Theory]
     [InlineData(1f, "p", 0f)]
@@ -36,21 +32,22 @@ public sealed class PauseTests : FrameworkTest
         var bus = GameEventMgr.Instance;
         bus.Subscribe(TGlobalEvents.PAUSE_GAME, (k, p) => seen.Add("pause@" + Time.TimeScale), TEventLayer.LayerEnum.AUDIO_EVT);
         bus.Subscribe(TGlobalEvents.LIVE_GAME, (k, p) => seen.Add("live@" + Time.TimeScale), TEventLayer.LayerEnum.AUDIO_EVT);
-        ZindariSystem.SoundPauseRequested += paused => seen.Add("sound " + paused);
+        ZindariSystem.SoundPauseRequested += paused => seen.Add("sound " + paused + " heard " + AudioListener.Pause);
 
         ZindariSystem.SetGamePauseActive(true);
         ZindariSystem.SetGamePauseActive(false);
 
-        Assert.Equal(new[] { "pause@1", "sound True", "sound False", "live@1" }, seen);
+        Assert.Equal(new[] { "pause@1", "sound True heard True", "sound False heard False", "live@1" }, seen);
     }
 
     [Fact]
     public void Listed_sources_are_silenced_during_the_pause_and_get_pitch_one_after()
     {
         var obj = new SceneObject("Sounds");
-        var a = obj.AddComponent<FakeSource>();
+        var a = obj.AddComponent<AudioSource>();
+        a.Pitch = 0.7f;
         var sound = new SceneObject("Pauser").AddComponent<SoundPauseComponents>();
-        sound.CAudiosources = new Component?[] { a, null };
+        sound.CAudiosources = new AudioSource?[] { a, null };
 
         ZindariSystem.SetGamePauseActive(true);
         Assert.Equal(0f, a.Pitch);
@@ -64,9 +61,10 @@ public sealed class PauseTests : FrameworkTest
     [Fact]
     public void A_removed_sound_pauser_stops_listening()
     {
-        var a = new SceneObject("Sounds").AddComponent<FakeSource>();
+        var a = new SceneObject("Sounds").AddComponent<AudioSource>();
+        a.Pitch = 0.7f;
         var sound = new SceneObject("Pauser").AddComponent<SoundPauseComponents>();
-        sound.CAudiosources = new Component?[] { a };
+        sound.CAudiosources = new AudioSource?[] { a };
         sound.SceneObject.Destroy();
         T.Step();
 
