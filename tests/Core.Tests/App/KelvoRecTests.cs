@@ -1,0 +1,102 @@
+using Core.App;
+using Engine.App;
+using Engine.Core;
+using Engine.Diagnostics;
+using TestSupport;
+using zindari;
+
+namespace Core.Tests.App;
+
+public sealed class KelvoRecTests
+{
+    [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(4, 5, false)]
+    [InlineData(5, 6, true)]   // the 6th counted start
+    [InlineData(6, 7, true)]   // the 7th
+    [InlineData(7, 8, false)]
+    [InlineData(99, 100, false)]
+    [InlineData(100, 100, false)]
+    [InlineData(250, 100, false)]
+    public void The_start_counter_counts_up_to_100_and_asks_for_a_rating_on_the_6th_and_7th(int stored, int next, bool ask)
+    {
+        Assert.Equal((next, ask), KelvoRec.CountStart(stored));
+    }
+
+    private static KelvoRec Boot(TestRuntime t, bool online = true)
+    {
+        // On the simulated phone the rating request shows up as its log line.
+        t.Runtime.App.Platform = AppPlatform.Phone;
+        t.Runtime.App.InternetReachable = online;
+        t.Runtime.Scenes.Register("First", b =>
+        {
+            var rec = b.AddComponent<KelvoRec>(b.CreateRoot("KelvoRec"));
+            rec.LogON = true;
+        });
+        t.Runtime.Scenes.LoadSceneNow("First");
+        return KelvoRec.Instance!;
+    }
+
+    [Theory]
+    [InlineData(5, 6, true)]
+    [InlineData(6, 7, true)]
+    [InlineData(7, 8, false)]
+    [InlineData(100, 100, false)]
+    public void Eight_seconds_after_start_the_start_is_counted_and_stored(int stored, int expected, bool prompt)
+    {
+        using var t = new TestRuntime();
+        XPlayerPrefs.SetInt(KelvoRec.StartTimesKey, stored);
+        Boot(t);
+        t.StepSeconds(7.9f);
+        Assert.Equal(stored, XPlayerPrefs.GetInt(KelvoRec.StartTimesKey, 0));
+        t.StepSeconds(0.2f);
+        Assert.Equal(expected, XPlayerPrefs.GetInt(KelvoRec.StartTimesKey, 0));
+        Assert.Equal(expected, KelvoRec.app_start_times);
+        Assert.Equal(prompt, t.LogLines(LogLevel.Warning).Contains("Show RateApp"));
+    }
+
+    [Fact]
+    public void Offline_nothing_is_counted_and_no_rating_is_asked_for()
+    {
+        using var t = new TestRuntime();
+        XPlayerPrefs.SetInt(KelvoRec.StartTimesKey, 5);
+        Boot(t, online: false);
+        t.StepSeconds(10);
+        Assert.Equal(5, XPlayerPrefs.GetInt(KelvoRec.StartTimesKey, 0));
+        Assert.DoesNotContain("Show RateApp", t.LogLines());
+    }
+
+    [Fact]
+    public void The_start_up_keeps_its_object_and_a_second_copy_removes_itself()
+    {
+        using var t = new TestRuntime();
+        var first = Boot(t);
+        Assert.True(first.SceneObject.Scene.IsPersistent);
+        t.Runtime.Scenes.Register("Later", b => b.AddComponent<KelvoRec>(b.CreateRoot("KelvoRec")));
+        t.Runtime.Scenes.LoadSceneNow("Later");
+        t.Step();
+        Assert.Same(first, KelvoRec.Instance);
+        Assert.Single(t.Runtime.AllObjects(), o => o.IsAlive && o.GetComponent<KelvoRec>() != null);
+    }
+
+    [Fact]
+    public void The_return_to_the_foreground_is_bound_and_counted()
+    {
+        using var t = new TestRuntime();
+        var rec = Boot(t);
+        ZDAppState.Instance.OnGameIsFocused(0, Array.Empty<object>());
+        ZDAppState.Instance.OnGameIsFocused(0, Array.Empty<object>());
+        Assert.Equal(2, rec.count);
+        Assert.True(rec.isShownAd);
+    }
+
+    [Fact]
+    public void The_log_follows_the_scene_flag()
+    {
+        using var t = new TestRuntime();
+        t.Runtime.Scenes.Register("Quiet", b => b.AddComponent<KelvoRec>(b.CreateRoot("KelvoRec")));
+        t.Runtime.Scenes.LoadSceneNow("Quiet");
+        Assert.False(Log.Enabled);
+        Log.Enabled = true;
+    }
+}
