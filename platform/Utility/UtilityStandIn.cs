@@ -2,20 +2,22 @@ using System.Reflection;
 using System.Text;
 using Engine.Core;
 using Engine.Diagnostics;
+using Platform.Package;
 
 namespace Platform.Utility;
 
 /// <summary>
 /// The desktop's native utility plug-in: the application's name and version from the build, a stable
-/// local device id, package asset texts from the content folder, alerts and the share sheet handed to
-/// the in-game overlay, commands logged, and quitting through the engine's quit hooks.
+/// local device id, package asset texts from the application package (or a folder a test names),
+/// alerts and the share sheet handed to the in-game overlay, commands logged, and quitting through the
+/// engine's quit hooks.
 /// </summary>
 public sealed class UtilityStandIn
 {
     private readonly string? assetsDirectory;
     private readonly List<(int Code, string Command)> commands = new();
 
-    /// <param name="assetsDirectory">The package assets folder; by default "assets" in the content folder.</param>
+    /// <param name="assetsDirectory">A folder to read package assets from instead of the application package.</param>
     /// <param name="appName">The application's name; by default the product name of the program.</param>
     public UtilityStandIn(string? assetsDirectory = null, string? appName = null)
     {
@@ -33,7 +35,8 @@ public sealed class UtilityStandIn
 
     public IReadOnlyList<(int Code, string Command)> Commands => commands;
 
-    public string AssetsDirectory => assetsDirectory ?? Path.Combine(Runtime.Current.App.Paths.ContentDirectory, "assets");
+    /// <summary>The folder package assets are read from; null when they come from the application package.</summary>
+    public string? AssetsDirectory => assetsDirectory;
 
     public void broadcastCommand(object? activity, int code, string command)
     {
@@ -60,7 +63,8 @@ public sealed class UtilityStandIn
     public string readTextFileFromAssets(object? activity, string fileName)
     {
         Check();
-        var root = Path.GetFullPath(AssetsDirectory);
+        if (assetsDirectory == null) return PackageAssets.ReadText(Runtime.Current.App.Paths.PackageFile, fileName);
+        var root = Path.GetFullPath(assetsDirectory);
         var file = Path.GetFullPath(Path.Combine(root, fileName));
         if (Path.IsPathRooted(fileName) || !file.StartsWith(root + Path.DirectorySeparatorChar, StringComparison.Ordinal))
             throw new ArgumentException($"Asset name '{fileName}' leaves the assets folder.", nameof(fileName));

@@ -72,6 +72,16 @@ public sealed class PackageIndexTests : PackageTest
     }
 
     [Fact]
+    public void A_zip64_locator_that_points_elsewhere_fails()
+    {
+        var archive = new ZipBuilder { Zip64 = true }.Stored("assets/a.txt", "A").Build();
+        BitConverter.GetBytes(0UL).CopyTo(archive, archive.Length - 22 - 20 + 8);
+        UsePackage(archive);
+
+        Assert.Equal("Zip64EOCDNotWhereExpected", Assert.Throws<ArchiveException>(StreamingAssetStream.Initialize).Message);
+    }
+
+    [Fact]
     public void A_failed_build_is_not_retried_and_later_queries_fail()
     {
         var file = UsePackage(new byte[10]);
