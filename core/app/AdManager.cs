@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Core.App.Fades;
 using Core.Data;
 using Engine.Core;
 using Engine.Diagnostics;

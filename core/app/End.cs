@@ -1,3 +1,4 @@
+using Core.App.Fades;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Prefs;
@@ -107,7 +108,7 @@ public sealed class End : Opening
     {
         if (TitleBtnObj?.GetComponent<Button>() is { } title) title.Interactable = false;
         if (ReviewBtnObj?.GetComponent<Button>() is { } review) review.Interactable = false;
-        FlowCalls.LoadScene("TitleScene", 1f);
+        FadeManager.Instance.LoadScene("TitleScene", 1f);
     }
 
     private void OnReview() => Utilitie.Instance.store_open();

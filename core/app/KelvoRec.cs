@@ -1,6 +1,7 @@
 using System.Collections;
 using Addiction.Core;
 using Addiction.Net;
+using Core.App.Ads;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Routines;
@@ -63,7 +64,7 @@ public sealed class KelvoRec : Component, AntiAddictionKit.IAntiAddictionCallbac
         ZindariAppRate.Init();
         ZDAppState.Instance.Initialize();
         ZDAppState.Instance.BindEvent_OnGameIsFocused(OnGameRefocused, RefocusEventName);
-        FlowCalls.InitAds();
+        GameAdManager.Instance.Init();
         Invoke(nameof(fcm), FcmDelaySeconds);
         Log.Enabled = LogON;
     }
@@ -110,7 +111,7 @@ public sealed class KelvoRec : Component, AntiAddictionKit.IAntiAddictionCallbac
     public void onQuitGameProcess() => ZDCoreUtils.ExecApplicationQuit();
 
     /// <summary>Shows the banner.</summary>
-    public void ShowBanner() => FlowCalls.ShowBanner();
+    public void ShowBanner() => GameAdManager.Instance.ShowBanner();
 
     /// <summary>Forgets every user the kit stored on this device.</summary>
     public void DeleteAllRealName() => AntiAddictionKit.DeleteData();

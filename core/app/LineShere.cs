@@ -1,3 +1,4 @@
+using Core.App.Ads;
 using Engine.Core;
 using Engine.UI;
 
@@ -24,7 +25,7 @@ public sealed class LineShere : Component
         {
             SoundShortcuts.PlaySE_UI_btn();
             LineWindow.SetActive(false);
-            if (Runtime.Current.Scenes.ActiveScene.Name == "Game") FlowCalls.ShowBanner();
+            if (Runtime.Current.Scenes.ActiveScene.Name == "Game") GameAdManager.Instance.ShowBanner();
         });
     }
 }

@@ -1,3 +1,4 @@
+using Core.App.Fades;
 using Core.Objects.Stage;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -98,7 +99,7 @@ public class Opening : Component
             PlayerPrefs.Save();
         }
         StageManager.Instance.stageno = 1;
-        FlowCalls.LoadScene("Game", 1f);
+        FadeManager.Instance.LoadScene("Game", 1f);
     }
 
     /// <summary>A delayed call on real time that dies with this component.</summary>

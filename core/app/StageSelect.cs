@@ -1,4 +1,5 @@
 using System.Globalization;
+using Core.App.Fades;
 using Core.Data;
 using Core.Objects.Stage;
 using Engine.Core;
@@ -133,7 +134,7 @@ public sealed class StageSelect : Component
     private static void Jump(int stage)
     {
         StageManager.Instance.stageno = stage;
-        FlowCalls.LoadScene("Game", 1f);
+        FadeManager.Instance.LoadScene("Game", 1f);
     }
 
     private void Leave(string scene)
@@ -141,6 +142,6 @@ public sealed class StageSelect : Component
         foreach (var b in btns) if (b != null) b.Interactable = false;
         foreach (var o in SelectBtns)
             if (o?.GetComponent<Image>() is { } image) image.RaycastTarget = false;
-        FlowCalls.LoadScene(scene, 1f);
+        FadeManager.Instance.LoadScene(scene, 1f);
     }
 }

@@ -1,3 +1,4 @@
+using Core.App.Fades;
 using Core.Data;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -61,7 +62,7 @@ public sealed class Title : Component
         var openingFlag = PlayerPrefs.GetString(OpeningFlagKey, "NO");
         if (openingFlag is not ("NO" or "YES") && stage1 != 1)
             Log.Warning($"\"{OpeningFlagKey}\" holds \"{openingFlag}\"; the opening counts as not seen.");
-        FlowCalls.LoadScene(StartTarget(stage1, openingFlag), 1f);
+        FadeManager.Instance.LoadScene(StartTarget(stage1, openingFlag), 1f);
     }
 
     /// <summary>
@@ -77,7 +78,7 @@ public sealed class Title : Component
     }
 
     /// <summary>Straight into the game scene.</summary>
-    public void LoadGame() => FlowCalls.LoadScene("Game", 1f);
+    public void LoadGame() => FadeManager.Instance.LoadScene("Game", 1f);
 
     /// <summary>Opens the privacy-policy page.</summary>
     public void PrivacyShow() => Utilitie.Instance.privacy_open();

@@ -16,6 +16,8 @@ internal sealed class AppWorld : IDisposable
 
     public AppWorld(params int[] clearFlags)
     {
+        zindari.FrameworkState.ResetForNewEngine();
+        Engine.Native.NativeCalls.Bridge = null;
         T.Runtime.Scenes.Register("Game", b => b.CreateRoot("GameStandIn"));
         T.Runtime.App.UrlOpener = Browser;
         var db = SaveDatabase.Current;
@@ -36,6 +38,9 @@ internal sealed class AppWorld : IDisposable
         T.Runtime.Scenes.LoadSceneNow(scene);
         T.Step();
     }
+
+    /// <summary>Runs a fading scene change through to the new scene (1 s out, the load).</summary>
+    public void StepThroughChange() => T.StepSeconds(1.1f);
 
     public void Tap(string path)
     {

@@ -89,7 +89,7 @@ public sealed class EndingTests
         w.T.Step();
         Assert.False(title.Interactable);
         Assert.False(review.Interactable);
-        w.T.Step();
+        w.StepThroughChange();
         Assert.Equal("TitleScene", w.Active);
     }
 

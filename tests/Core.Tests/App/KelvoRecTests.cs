@@ -1,14 +1,19 @@
+using System.IO.Compression;
 using Core.App;
 using Engine.App;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Native;
+using Platform.Native;
 using TestSupport;
 using zindari;
 
 namespace Core.Tests.App;
 
-public sealed class KelvoRecTests
+public sealed class KelvoRecTests : IDisposable
 {
+    public void Dispose() => NativeCalls.Bridge = null;
+
     [Theory]
     [InlineData(0, 1, false)]
     [InlineData(4, 5, false)]
@@ -23,10 +28,17 @@ public sealed class KelvoRecTests
         Assert.Equal((next, ask), KelvoRec.CountStart(stored));
     }
 
-    private static KelvoRec Boot(TestRuntime t, bool online = true)
+    private static KelvoRec Boot(TestRuntime t, bool online = true, int? stored = null)
     {
-        // On the simulated phone the rating request shows up as its log line.
+        // On the simulated phone (the desktop's stand-ins behind the native calls) the rating request
+        // shows up as its log line.
+        FrameworkState.ResetForNewEngine();
         t.Runtime.App.Platform = AppPlatform.Phone;
+        var package = Path.Combine(t.Paths.DataDirectory, "package.zip");
+        using (ZipFile.Open(package, ZipArchiveMode.Create)) { }
+        t.Runtime.App.Paths.PackageFile = package;
+        new DesktopStandIns().Install().Ads.ShowOverlays = false;
+        if (stored is { } n) XPlayerPrefs.SetInt(KelvoRec.StartTimesKey, n);
         t.Runtime.App.InternetReachable = online;
         t.Runtime.Scenes.Register("First", b =>
         {
@@ -45,8 +57,7 @@ public sealed class KelvoRecTests
     public void Eight_seconds_after_start_the_start_is_counted_and_stored(int stored, int expected, bool prompt)
     {
         using var t = new TestRuntime();
-        XPlayerPrefs.SetInt(KelvoRec.StartTimesKey, stored);
-        Boot(t);
+        Boot(t, stored: stored);
         t.StepSeconds(7.9f);
         Assert.Equal(stored, XPlayerPrefs.GetInt(KelvoRec.StartTimesKey, 0));
         t.StepSeconds(0.2f);
@@ -59,8 +70,7 @@ public sealed class KelvoRecTests
     public void Offline_nothing_is_counted_and_no_rating_is_asked_for()
     {
         using var t = new TestRuntime();
-        XPlayerPrefs.SetInt(KelvoRec.StartTimesKey, 5);
-        Boot(t, online: false);
+        Boot(t, online: false, stored: 5);
         t.StepSeconds(10);
         Assert.Equal(5, XPlayerPrefs.GetInt(KelvoRec.StartTimesKey, 0));
         Assert.DoesNotContain("Show RateApp", t.LogLines());

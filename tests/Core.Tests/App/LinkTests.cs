@@ -98,7 +98,7 @@ public sealed class LinkTests
             Log.ClearCaptured();
             t.Runtime.Scenes.Find("LineWindow/Close")!.GetComponent<Engine.UI.Button>()!.OnClick.Invoke();
             Assert.False(t.Runtime.Scenes.Find("LineWindow")!.ActiveSelf);
-            Assert.Equal(banner, t.LogLines().Any(l => l.Contains("ShowBanner", StringComparison.Ordinal)));
+            Assert.Equal(banner, t.LogLines().Any(l => l == "[GameAdManager]Show Banner ad"));
         }
     }
 }

@@ -77,7 +77,7 @@ public sealed class OpeningTests
         var show = Start(w);
         TapThrough(w, () => show.StartBtn!.Enabled);
         w.Tap("UI/StartBtn");
-        w.T.Step();
+        w.StepThroughChange();
         Assert.Equal("YES", PlayerPrefs.GetString(Title.OpeningFlagKey, ""));
         Assert.Equal(1, StageManager.Instance.stageno);
         Assert.Equal("Game", w.Active);

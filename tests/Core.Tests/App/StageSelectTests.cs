@@ -81,7 +81,7 @@ public sealed class StageSelectTests
         Assert.Equal("StageSelectScene", w.Active);
 
         w.Runtime.Input.TapObject(Node(w, 2).RowBtn!.SceneObject);
-        w.T.Step(2);
+        w.StepThroughChange();
         Assert.Equal(2, StageManager.Instance.stageno);
         Assert.Contains("StageStage => 1", w.T.LogLines());
         Assert.Equal("Game", w.Active);
@@ -94,7 +94,7 @@ public sealed class StageSelectTests
         w.Load("StageSelectScene");
         w.T.Step(2);
         w.Runtime.Input.TapObject(Node(w, 0).RowBtn!.SceneObject);
-        w.T.Step(2);
+        w.StepThroughChange();
         Assert.Equal("OpeningScene", w.Active);
     }
 

@@ -35,7 +35,7 @@ public sealed class TitleTests
         var start = w.Runtime.Scenes.Find("UI/StartBtn")!.GetComponent<Button>()!;
         w.Tap("UI/StartBtn");
         Assert.False(start.Interactable);
-        w.T.Step();
+        w.StepThroughChange();
         Assert.Equal("OpeningScene", w.Active);
     }
 
@@ -46,7 +46,7 @@ public sealed class TitleTests
         PlayerPrefs.SetString(Title.OpeningFlagKey, "YES");
         LoadTitle(w);
         w.Tap("UI/StartBtn");
-        w.T.Step();
+        w.StepThroughChange();
         Assert.Equal("StageSelectScene", w.Active);
         Assert.Contains("GetStageClearFlg === 1", w.T.LogLines());
     }

@@ -1,4 +1,5 @@
 using Core.App;
+using Core.App.Fades;
 using Engine.Core;
 using Engine.UI;
 using TestSupport;
