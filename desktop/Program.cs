@@ -51,9 +51,11 @@ public static class Program
     {
         runtime.App.UrlOpener = new BrowserStandIn { LaunchesBrowser = !headless };
         runtime.App.Platform = AppPlatform.Phone;
-        var standIns = new DesktopStandIns(Path.Combine(runtime.App.Paths.ContentDirectory, "assets"));
+        // Package assets such as "GameConf.json" are read from the package built beside the program.
+        var standIns = new DesktopStandIns();
         var region = new RegionDetectionStandIn(System.Globalization.RegionInfo.CurrentRegion.TwoLetterISORegionName);
         NativeCalls.Bridge = new NativeBridgeChain(standIns.Bridge, region);
+        Addiction.Views.KitTextInput.Clipboard = SdlClipboard.ReadText;
     }
 
     private static int Run(CommandLineOptions options)

@@ -21,7 +21,6 @@ public sealed class AntiAddictionCore
     public const string AdultPayText = "当前游戏暂时无法充值。";
 
     private static AntiAddictionCore? instance;
-    private static readonly UnattachedKitViews Unattached = new();
 
     private AntiAddictionKit.IAntiAddictionCallback? protectCallBack;
     private bool inited;
@@ -29,11 +28,11 @@ public sealed class AntiAddictionCore
 
     public static AntiAddictionCore Instance => instance ??= new AntiAddictionCore();
 
-    /// <summary>The kit's screens; the canvas attaches itself here.</summary>
-    public IKitScreens Screens { get; set; } = Unattached;
+    /// <summary>The kit's screens: its own canvas; tests put recorders here.</summary>
+    public IKitScreens Screens { get; set; } = new Addiction.Views.KitScreens();
 
-    /// <summary>The play-time countdown; attached with the screens.</summary>
-    public IKitCountdown Countdown { get; set; } = Unattached;
+    /// <summary>The play-time countdown on the kit's timer service.</summary>
+    public IKitCountdown Countdown { get; set; } = new Addiction.Countdown.KitCountdown();
 
     /// <summary>The user the kit is working for, if any.</summary>
     public UserData? currentUser { get; private set; }

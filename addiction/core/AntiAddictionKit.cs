@@ -98,5 +98,9 @@ public static class AntiAddictionKit
         lifecycle = null;
         AntiAddictionCore.Reset();
         CommonConfig.Reset();
+        Views.KitViews.Reset();
+        Countdown.CountTimeService.Reset();
+        Countdown.AntiAddictionPlatform.Reset();
+        Countdown.Timer.ResetManager();
     }
 }

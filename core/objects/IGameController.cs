@@ -4,7 +4,7 @@ namespace Core.Objects;
 
 /// <summary>
 /// What the object model needs of the in-game controller: its short input blocker, the dialogue entry
-/// point, the tutorials the inventory starts, and the current stage's name. The in-game controller
+/// point, the tutorials the inventory starts, and the current stage's name and number. The in-game controller
 /// implements it and is injected under "gameController".
 /// </summary>
 public interface IGameController
@@ -14,6 +14,9 @@ public interface IGameController
 
     /// <summary>"STAGE" followed by the stage number.</summary>
     string StageName { get; }
+
+    /// <summary>The current stage's number, which the area roots read; 0 where a controller does not know it.</summary>
+    int StageNo => 0;
 
     /// <summary>Shows a dialogue block by its key.</summary>
     void SerifShow(string key);

@@ -18,6 +18,7 @@ public static class EngineConnections
     public static void RegisterScenes(Runtime runtime)
     {
         BenchScenes.Register(runtime);
+        KitPreviewScenes.Register(runtime);
     }
 
     // Pointer events in design pixels, queued for the engine's next frame.

@@ -13,6 +13,7 @@ public static class GameAssemblies
     {
         typeof(zindari.GameEventMgr).Assembly,
         typeof(Core.Data.BootController).Assembly,
+        typeof(Stages.Stages.Stage1).Assembly,
         typeof(Addiction.Core.AntiAddictionKit).Assembly,
     };
 }

@@ -26,6 +26,7 @@ public sealed class GameHost : Game
     private readonly PointerTracker pointer = new();
     private readonly WindowState windowState = new();
     private MonoGameRenderer? renderer;
+    private bool pasteHeld;
     private FrameBench? bench;
     private int frames;
     private bool quitting;
@@ -77,6 +78,7 @@ public sealed class GameHost : Game
         }
         ObserveWindow();
         DeliverPointer(FollowLetterbox());
+        ObservePasteKey();
 
         runtime.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
         frames++;
@@ -119,6 +121,15 @@ public sealed class GameHost : Game
         quitting = true;
         if (!runtime.App.QuitRequested) runtime.Lifecycle.Quit();
         Exit();
+    }
+
+    /// <summary>Ctrl+V pastes the clipboard into the focused text field, once per press.</summary>
+    private void ObservePasteKey()
+    {
+        var keys = Keyboard.GetState();
+        var held = keys.IsKeyDown(Keys.V) && (keys.IsKeyDown(Keys.LeftControl) || keys.IsKeyDown(Keys.RightControl));
+        if (held && !pasteHeld) Addiction.Views.KitTextInput.Paste();
+        pasteHeld = held;
     }
 
     private void TypeCharacter(char character, Keys key)

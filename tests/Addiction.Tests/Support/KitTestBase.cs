@@ -27,6 +27,9 @@ public abstract class KitTestBase : IAsyncLifetime
     protected RecordingCountdown Countdown { get; } = new();
     protected Heard Heard { get; } = new();
 
+    /// <summary>False keeps the kit's own canvas and countdown instead of the recorders.</summary>
+    protected virtual bool UsesRecorders => true;
+
     public async Task InitializeAsync()
     {
         T = new TestRuntime(SaturdayEvening, Shanghai);
@@ -34,8 +37,11 @@ public abstract class KitTestBase : IAsyncLifetime
         NativeCalls.Bridge = null;
         Service = await KitServiceHost.StartAsync(T.Wall);
         KitSettings.Current = new KitSettings { ServiceUrl = Service.Url };
-        AntiAddictionCore.Instance.Screens = Screens;
-        AntiAddictionCore.Instance.Countdown = Countdown;
+        if (UsesRecorders)
+        {
+            AntiAddictionCore.Instance.Screens = Screens;
+            AntiAddictionCore.Instance.Countdown = Countdown;
+        }
     }
 
     public async Task DisposeAsync()

@@ -1,12 +1,11 @@
-using Core.App;
 using Core.App.Fades;
 using Engine.Core;
 using Engine.UI;
 using TestSupport;
 
-namespace Core.Tests.App;
+namespace Core.Tests.App.Fades;
 
-public sealed class myFadeTests
+public sealed class myFadeStepTests
 {
     private static (myFade Fade, Image Image) Faded(float alpha)
     {

@@ -1,0 +1,7 @@
+namespace Addiction.Views;
+
+/// <summary>Hears the back button of the real-name form.</summary>
+public interface IBackPressListener
+{
+    void onBack();
+}

@@ -1,0 +1,25 @@
+using Engine.Core;
+
+namespace Engine.UI;
+
+/// <summary>
+/// Wires its object's button from scene data: a click calls <see cref="Method"/> on the object at
+/// <see cref="ObjectPath"/> (from a scene root), as a scene listener, so it survives code that drops
+/// the button's run-time listeners; <see cref="ComponentType"/>, when set, picks the component asked.
+/// With <see cref="Hide"/> set, a click also hides that object (a panel's own close button).
+/// </summary>
+public sealed class ButtonCall : Component
+{
+    public string ObjectPath = "";
+    public string Method = "";
+    public string? ComponentType;
+    public SceneObject? Hide;
+
+    protected internal override void OnCreate()
+    {
+        var button = GetComponent<Button>() ?? SceneObject.AddComponent<Button>();
+        if (Method.Length > 0) button.OnClick.Persistent.Add(new PersistentCall(ObjectPath, Method, ComponentType));
+        var hide = Hide;
+        if (hide != null) button.OnClick.AddListener(() => { if (hide.IsAlive) hide.SetActive(false); });
+    }
+}

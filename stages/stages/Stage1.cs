@@ -1,0 +1,58 @@
+using Core.App;
+using Core.Objects;
+using Core.Objects.Windows;
+using Core.Story;
+using Engine.Core;
+using Engine.Diagnostics;
+using Engine.Injection;
+
+namespace Stages.Stages;
+
+/// <summary>
+/// Stage 1, the cold day at the grandmother's house: nothing to dress, and one event of its own, <c>End</c>,
+/// sent when she has her padded vest on, which brings the visitor from the shrine to the door.
+/// </summary>
+public sealed class Stage1 : Component
+{
+    [Inject("gameController")] public IGameController? gameController;
+    [Inject("serifController")] public SerifController? serifController;
+    [Inject("upwinController")] public UpwinController? upwinController;
+
+    /// <summary>True until the first completed page move, which sends the player to the living room.</summary>
+    public bool IsStageKaishi;
+
+    protected override void OnCreate() => IsStageKaishi = true;
+
+    protected override void OnStart() => serifController?.PrepareHidden();
+
+    /// <summary>Reloads the area pager at section 0; called by name by the driver during the set-up.</summary>
+    public void ScreenOffset() => StageScripts.ScreenOffset(SceneObject);
+
+    /// <summary>The first completed page move lands in the living room; later moves are left alone.</summary>
+    public void OnPageScrollComplete(int index)
+    {
+        if (!IsStageKaishi) return;
+        IsStageKaishi = false;
+        StageScripts.MoveToRow(SceneObject, 1);
+    }
+
+    /// <summary>Dialogue event: the grandmother is warm again, and someone is at the door.</summary>
+    public void End()
+    {
+        Log.Info("gameController = " + gameController);
+        gameController?.SerifShow("STAGE1_入口_神社の人");
+    }
+
+    /// <summary>Dialogue event of the clear.</summary>
+    public void EscapeClearEvent()
+    {
+        StageScripts.Debug(this, nameof(EscapeClearEvent), ": デバッグ3");
+        Utilitie.FireLog(StageScripts.ClearLabel(1));
+    }
+
+    public void SerifShowNowrow(int row) => StageScripts.Debug(this, nameof(SerifShowNowrow), ": デバッグ2");
+
+    public void SerifShowFinishrow(int row) => StageScripts.Debug(this, nameof(SerifShowFinishrow), ": デバッグ1");
+
+    public void SerifAreaCloseEvent() => Log.Info("serifClose");
+}
