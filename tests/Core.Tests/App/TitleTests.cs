@@ -58,7 +58,7 @@ public sealed class TitleTests
         PlayerPrefs.SetString(Title.EndingKey, "CLEAR");
         w.Load("TitleScene");
         var bg = w.Runtime.Scenes.Find("UI/Bg")!.GetComponent<Image>()!;
-        Assert.Equal("ending_3", bg.Sprite!.Name);
+        Assert.Equal("clearbg", bg.Sprite!.Name);
         Assert.False(w.Runtime.Scenes.Find("UI/Chara")!.ActiveSelf);
     }
 
