@@ -5,6 +5,7 @@ using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Native;
 using Platform.Native;
+using Platform.Region;
 using TestSupport;
 using zindari;
 
@@ -28,16 +29,20 @@ public sealed class KelvoRecTests : IDisposable
         Assert.Equal((next, ask), KelvoRec.CountStart(stored));
     }
 
-    private static KelvoRec Boot(TestRuntime t, bool online = true, int? stored = null)
+    private static KelvoRec Boot(TestRuntime t, bool online = true, int? stored = null, string? assets = null, string region = "CN")
     {
         // On the simulated phone (the desktop's stand-ins behind the native calls) the rating request
         // shows up as its log line.
         FrameworkState.ResetForNewEngine();
+        // The kit keeps its start-up for the process; each test here plays a fresh process.
+        typeof(Addiction.Core.AntiAddictionKit).GetMethod("Reset", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)!.Invoke(null, null);
         t.Runtime.App.Platform = AppPlatform.Phone;
         var package = Path.Combine(t.Paths.DataDirectory, "package.zip");
         using (ZipFile.Open(package, ZipArchiveMode.Create)) { }
         t.Runtime.App.Paths.PackageFile = package;
-        new DesktopStandIns().Install().Ads.ShowOverlays = false;
+        var standIns = new DesktopStandIns(assets);
+        standIns.Ads.ShowOverlays = false;
+        NativeCalls.Bridge = new NativeBridgeChain(standIns.Bridge, new RegionDetectionStandIn(region));
         if (stored is { } n) XPlayerPrefs.SetInt(KelvoRec.StartTimesKey, n);
         t.Runtime.App.InternetReachable = online;
         t.Runtime.Scenes.Register("First", b =>
@@ -98,6 +103,30 @@ public sealed class KelvoRecTests : IDisposable
         ZDAppState.Instance.OnGameIsFocused(0, Array.Empty<object>());
         Assert.Equal(2, rec.count);
         Assert.True(rec.isShownAd);
+    }
+
+    private static string KitEnabledAssets
+    {
+        get
+        {
+            var dir = new DirectoryInfo(AppContext.BaseDirectory);
+            while (dir != null && !Directory.Exists(Path.Combine(dir.FullName, "tests", "fixtures"))) dir = dir.Parent;
+            return Path.Combine(dir!.FullName, "tests", "fixtures", "kit-enabled-assets");
+        }
+    }
+
+    [Theory]
+    [InlineData("US", 1)] // outside the rules: the kit logs in at once, and the start is counted 2 s later
+    [InlineData("CN", 0)] // a new mainland player must register first: no login yet, so nothing is counted
+    public void With_the_kit_enabled_the_start_is_counted_only_after_its_login(string region, int counted)
+    {
+        using var t = new TestRuntime();
+        Boot(t, assets: KitEnabledAssets, region: region);
+        t.StepSeconds(6.1f);
+        Assert.True(Addiction.Core.AntiAddictionKit.IsInitialized);
+        t.StepSeconds(2.1f);
+        Assert.Equal(counted, XPlayerPrefs.GetInt(KelvoRec.StartTimesKey, 0));
+        Assert.DoesNotContain("登陆失败", t.LogLines());
     }
 
     [Fact]
