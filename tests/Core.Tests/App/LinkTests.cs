@@ -70,11 +70,42 @@ public sealed class LinkTests
     [Fact]
     public void The_share_routine_shares_nothing_when_its_icon_cannot_be_fetched()
     {
+        // A content folder of this test's own, without the icon.
+        var root = Path.Combine(Path.GetTempPath(), "country-house-tests", Guid.NewGuid().ToString("N"));
+        try
+        {
+            var paths = new Engine.App.DataPaths(Path.Combine(root, "data"), Path.Combine(root, "content")).EnsureCreated();
+            var runtime = new Runtime(new RuntimeOptions { Renderer = new Engine.Drawing.NullRenderer(), Paths = paths }).MakeCurrent();
+            Log.Enabled = true;
+            Log.ClearCaptured();
+            Utilitie.Instance.Android_sns_Send();
+            for (var i = 0; i < 3; i++) runtime.Frame(TestRuntime.FrameSeconds);
+            Assert.Contains(Log.Captured, e => e.Level == LogLevel.Warning && e.Message.StartsWith("The share icon could not be fetched, nothing is shared", StringComparison.Ordinal));
+            Assert.False(File.Exists(Path.Combine(paths.PersistentDataDirectory, Utilitie.ShareIconName)));
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
+
+    [Fact]
+    public void On_the_phone_the_share_routine_writes_the_icon_and_opens_the_share_sheet_with_the_message()
+    {
         using var t = new TestRuntime();
-        Utilitie.Instance.Android_sns_Send();
-        t.Step(3);
-        Assert.Contains(t.LogLines(LogLevel.Warning), l => l.StartsWith("The share icon could not be fetched, nothing is shared", StringComparison.Ordinal));
-        Assert.False(File.Exists(Path.Combine(t.Runtime.App.Paths.PersistentDataDirectory, Utilitie.ShareIconName)));
+        zindari.FrameworkState.ResetForNewEngine();
+        t.Runtime.App.Platform = Engine.App.AppPlatform.Phone;
+        var standIns = new Platform.Native.DesktopStandIns().Install();
+        var shared = new List<Platform.Utility.OverlayRequest>();
+        standIns.Utility.OverlayRequested += shared.Add;
+        try
+        {
+            Utilitie.Instance.Android_sns_Send();
+            t.Step(3);
+        }
+        finally { Engine.Native.NativeCalls.Bridge = null; }
+        var icon = Path.Combine(t.Runtime.App.Paths.PersistentDataDirectory, Utilitie.ShareIconName);
+        Assert.Equal(File.ReadAllBytes(Path.Combine(t.Runtime.App.Paths.StreamingAssetsDirectory, Utilitie.ShareIconName)), File.ReadAllBytes(icon));
+        var sheet = Assert.Single(shared);
+        Assert.Contains(MainController.SNSMESSAGE + MainController.ANDROID_STORE_URL, sheet.ToString(), StringComparison.Ordinal);
+        Assert.Contains(icon, sheet.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
