@@ -1,5 +1,4 @@
 using Core.App;
-using Core.App.Fades;
 using Engine.Core;
 using Engine.UI;
 using TestSupport;
