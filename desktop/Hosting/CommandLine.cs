@@ -12,7 +12,9 @@ public static class CommandLine
           --data-dir DIR       saves and preferences folder (default: $XDG_DATA_HOME/country-house,
                                else ~/.local/share/country-house)
           --frames N           run N frames, then exit
-          --screenshot FILE    with --frames: save the screen after the last frame (.png, .jpg or .jpeg)
+          --seconds S          run S seconds, then exit (instead of --frames)
+          --screenshot FILE    with --frames or --seconds: save the screen at the end (.png, .jpg or .jpeg)
+          --taps LIST          tap scene objects by path at times, e.g. "ChapterWindow/Tap_area@2.5,UI/Menu@4"
           --headless           no window: the same loop without drawing (combine with --frames N)
           --scene NAME         start in the scene NAME
           --bench-frames N     time N empty and N busy frames in the window, print the ratio, exit
@@ -44,7 +46,7 @@ public static class CommandLine
                 options = options with { Headless = true };
                 continue;
             }
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--scene" or "--bench-frames"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--scene" or "--bench-frames" or "--seconds" or "--taps"))
                 return Fail($"Unknown option '{arg}'.");
 
             string value;
@@ -65,6 +67,16 @@ public static class CommandLine
                     if (!TryCount(value, out var frames)) return Fail($"--frames needs a whole number above 0, not '{value}'.");
                     options = options with { Frames = frames };
                     break;
+                case "--seconds":
+                    if (!float.TryParse(value, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds) || seconds <= 0)
+                        return Fail($"--seconds needs a number of seconds above 0, not '{value}'.");
+                    options = options with { Seconds = seconds };
+                    break;
+                case "--taps":
+                    var taps = ParseTaps(value, out var problem);
+                    if (taps == null) return Fail(problem!);
+                    options = options with { Taps = taps };
+                    break;
                 case "--bench-frames":
                     if (!TryCount(value, out var bench)) return Fail($"--bench-frames needs a whole number above 0, not '{value}'.");
                     options = options with { BenchFrames = bench };
@@ -77,7 +89,8 @@ public static class CommandLine
             }
         }
 
-        if (options.Screenshot != null && options.Frames == null) return Fail("--screenshot needs --frames N to know when to take the picture.");
+        if (options.Frames != null && options.Seconds != null) return Fail("--frames and --seconds both say when to stop; give one.");
+        if (options.Screenshot != null && options.Frames == null && options.Seconds == null) return Fail("--screenshot needs --frames N or --seconds S to know when to take the picture.");
         if (options.Screenshot != null && options.Headless) return Fail("--screenshot needs the window; it cannot be combined with --headless.");
         if (options.BenchFrames != null && options.Headless) return Fail("--bench-frames measures the window; the headless benchmark is bench/Bench.");
         if (options.BenchFrames != null && options.Frames != null) return Fail("--bench-frames runs its own frames; leave out --frames.");
@@ -85,6 +98,24 @@ public static class CommandLine
     }
 
     private static CommandLineResult Fail(string message) => new(null, message);
+
+    // "path@seconds" entries separated by commas; object names hold no comma or '@'.
+    private static List<ScriptedTap>? ParseTaps(string value, out string? problem)
+    {
+        var taps = new List<ScriptedTap>();
+        foreach (var entry in value.Split(',', StringSplitOptions.TrimEntries))
+        {
+            var at = entry.LastIndexOf('@');
+            if (at <= 0 || !float.TryParse(entry[(at + 1)..], NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var seconds))
+            {
+                problem = $"--taps needs entries of the form PATH@SECONDS, not '{entry}'.";
+                return null;
+            }
+            taps.Add(new ScriptedTap(entry[..at], seconds));
+        }
+        problem = null;
+        return taps;
+    }
 
     private static bool TryCount(string text, out int value) =>
         int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;

@@ -22,6 +22,12 @@ public sealed record CommandLineOptions
     /// <summary>The scene to start in instead of the usual first scene (for development).</summary>
     public string? Scene { get; init; }
 
+    /// <summary>Run this many seconds of real time, then exit (instead of a frame count).</summary>
+    public float? Seconds { get; init; }
+
+    /// <summary>Taps on named scene objects at given times, as a player would make them.</summary>
+    public IReadOnlyList<ScriptedTap> Taps { get; init; } = Array.Empty<ScriptedTap>();
+
     /// <summary>Measure frame times in the window: this many frames empty, then as many busy.</summary>
     public int? BenchFrames { get; init; }
 }

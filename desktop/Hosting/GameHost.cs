@@ -29,6 +29,8 @@ public sealed class GameHost : Game
     private bool pasteHeld;
     private FrameBench? bench;
     private int frames;
+    private double elapsed;
+    private readonly ScriptedTaps taps;
     private bool quitting;
 
     public GameHost(Runtime runtime, CommandLineOptions options, GameFonts fonts, string firstScene)
@@ -37,7 +39,8 @@ public sealed class GameHost : Game
         this.options = options;
         this.fonts = fonts;
         this.firstScene = firstScene;
-        var automated = options.Frames != null || options.BenchFrames != null;
+        var automated = options.Frames != null || options.Seconds != null || options.BenchFrames != null;
+        taps = new ScriptedTaps(options.Taps);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DefaultWidth,
@@ -80,6 +83,8 @@ public sealed class GameHost : Game
         DeliverPointer(FollowLetterbox());
         ObservePasteKey();
 
+        elapsed += gameTime.ElapsedGameTime.TotalSeconds;
+        taps.Deliver(runtime, elapsed);
         runtime.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
         frames++;
         // The time since the last update spans a whole window frame: engine frame, drawing and presenting.
@@ -88,7 +93,7 @@ public sealed class GameHost : Game
             Console.Out.WriteLine(bench.Report("windowed"));
             CloseWindow();
         }
-        if (options.Frames is { } limit && frames >= limit)
+        if ((options.Frames is { } limit && frames >= limit) || (options.Seconds is { } seconds && elapsed >= seconds))
         {
             if (options.Screenshot != null) SaveScreenshot(options.Screenshot);
             CloseWindow();

@@ -26,7 +26,9 @@ public static class HeadlessHost
             var clock = Stopwatch.StartNew();
             var last = clock.Elapsed;
             var frames = 0;
-            while (!runtime.App.QuitRequested && (options.Frames == null || frames < options.Frames))
+            var taps = new ScriptedTaps(options.Taps);
+            while (!runtime.App.QuitRequested && (options.Frames == null || frames < options.Frames)
+                   && (options.Seconds == null || clock.Elapsed.TotalSeconds < options.Seconds))
             {
                 if (Volatile.Read(ref interrupted) == 1)
                 {
@@ -34,6 +36,7 @@ public static class HeadlessHost
                     break;
                 }
                 var now = clock.Elapsed;
+                taps.Deliver(runtime, now.TotalSeconds);
                 runtime.Frame((float)(now - last).TotalSeconds);
                 last = now;
                 frames++;

@@ -1,24 +1,12 @@
-using System.Reflection;
 using Core.Objects.Screens;
+using Core.Story.Driver;
 using Engine.Core;
 
 namespace Stages.Stages;
 
-/// <summary>
-/// Reaches the game driver component ("Game") that sits on the same scene object as the stage script,
-/// and through it the area screens' controller.
-/// </summary>
+/// <summary>Reaches the game driver on the stage script's own scene object, and through it the area screens.</summary>
 internal static class GameDriver
 {
     /// <summary>The driver's screen controller, or null when the object has no driver or the driver has none.</summary>
-    public static ScreenController? Screens(SceneObject game)
-    {
-        var driver = game.Components.FirstOrDefault(c => c.IsAlive && c.GetType().Name == "Game");
-        if (driver == null) return null;
-        const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-        var type = driver.GetType();
-        var value = type.GetField("screenController", flags)?.GetValue(driver)
-                    ?? type.GetProperty("screenController", flags)?.GetValue(driver);
-        return value as ScreenController;
-    }
+    public static ScreenController? Screens(SceneObject game) => game.GetComponent<Game>()?.screenController;
 }

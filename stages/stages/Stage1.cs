@@ -1,5 +1,5 @@
 using Core.App;
-using Core.Objects;
+using Core.Story.Controller;
 using Core.Objects.Windows;
 using Core.Story;
 using Engine.Core;
@@ -14,7 +14,7 @@ namespace Stages.Stages;
 /// </summary>
 public sealed class Stage1 : Component
 {
-    [Inject("gameController")] public IGameController? gameController;
+    [Inject("gameController")] public GameController? gameController;
     [Inject("serifController")] public SerifController? serifController;
     [Inject("upwinController")] public UpwinController? upwinController;
 

@@ -89,17 +89,29 @@ public static class TextLayouter
         return lines;
     }
 
-    /// <summary>A word is a wide character or a run of other non-space characters, plus the spaces after it.</summary>
+    /// <summary>
+    /// A word is a wide character or a run of other non-space characters, plus the spaces after it.
+    /// Closing punctuation stays with the character before it and opening brackets with the one after
+    /// them, so no line of Chinese or Japanese starts with "。" or ends with "「".
+    /// </summary>
     private static (int Start, int VisibleEnd, int End) NextWord(Flat text, int start)
     {
         var i = start;
         if (IsSpace(text[i])) { while (i < text.Length && IsSpace(text[i])) i++; return (start, start, i); }
-        if (FixedTextMeasurer.IsWide(text[i])) i++;
-        else while (i < text.Length && !IsSpace(text[i]) && text[i] != '\n' && !FixedTextMeasurer.IsWide(text[i])) i++;
+        while (i < text.Length && NoLineEnd.Contains(text[i])) i++;
+        if (i < text.Length && !IsSpace(text[i]) && text[i] != '\n')
+        {
+            if (FixedTextMeasurer.IsWide(text[i])) i++;
+            else while (i < text.Length && !IsSpace(text[i]) && text[i] != '\n' && !FixedTextMeasurer.IsWide(text[i])) i++;
+        }
+        while (i < text.Length && NoLineStart.Contains(text[i])) i++;
         var visibleEnd = i;
         while (i < text.Length && IsSpace(text[i])) i++;
         return (start, visibleEnd, i);
     }
+
+    private const string NoLineStart = "。，、．！？：；」』）】〕〉》”’…‥・ー々ぁぃぅぇぉっゃゅょァィゥェォッャュョ,.!?:;)]}";
+    private const string NoLineEnd = "「『（【〔〈《“‘([{";
 
     private static bool IsSpace(char c) => c == ' ' || c == '\t';
 }

@@ -43,6 +43,14 @@ public class CommandLineTests
         Assert.Equal(30, options.Frames);
     }
 
+    [Fact]
+    public void Scripted_taps_and_a_run_time_are_read_for_a_mid_game_screenshot()
+    {
+        var options = CommandLine.Parse(new[] { "--scene", "Game", "--seconds", "6.5", "--screenshot", "s.png", "--taps", "UI/Menu@4, ChapterWindow/Tap_area@2.5" }).Options!;
+        Assert.Equal(6.5f, options.Seconds);
+        Assert.Equal(new[] { new ScriptedTap("UI/Menu", 4f), new ScriptedTap("ChapterWindow/Tap_area", 2.5f) }, options.Taps);
+    }
+
     [Theory]
     [InlineData("--help")]
     [InlineData("-h")]
@@ -66,6 +74,12 @@ public class CommandLineTests
     [InlineData("headless benchmark", "--headless", "--bench-frames", "10")]
     [InlineData("leave out --frames", "--bench-frames", "10", "--frames", "5")]
     [InlineData("given twice", "--frames", "1", "--frames", "2")]
+    [InlineData("above 0", "--seconds", "0")]
+    [InlineData("above 0", "--seconds", "soon")]
+    [InlineData("give one", "--seconds", "2", "--frames", "5")]
+    [InlineData("PATH@SECONDS", "--taps", "ChapterWindow/Tap_area")]
+    [InlineData("PATH@SECONDS", "--taps", "@3")]
+    [InlineData("PATH@SECONDS", "--taps", "UI/Menu@later")]
     [InlineData("takes no value", "--headless=yes")]
     public void Bad_command_lines_say_what_is_wrong(string message, params string[] args)
     {

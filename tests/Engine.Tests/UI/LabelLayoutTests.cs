@@ -32,6 +32,8 @@ public class LabelLayoutTests : IDisposable
     [InlineData("a\nb", "a|b")]
     [InlineData("a\n\nb", "a||b")]
     [InlineData("<color=#ff0000>hello</color> <size=10>world</size>", "hello world")]
+    [InlineData("我到奶奶家。", "我到奶奶|家。")]
+    [InlineData("她说了：「快来」", "她说了：|「快来」")]
     public void Text_wraps_at_spaces_and_around_wide_characters(string text, string expected)
     {
         label.Text = text;

@@ -52,11 +52,51 @@ public sealed class GameWorld : IDisposable
     {
         var obj = Find(path);
         Assert.True(obj.ActiveInHierarchy, $"'{path}' is not shown, so it cannot be tapped.");
-        Runtime.Input.TapObject(obj);
+        Runtime.Input.TapObject(path);
         T.Step(1);
     }
 
     public void Wait(float seconds) => T.StepSeconds(seconds);
+
+    public bool Shown(string path) => Runtime.Scenes.Find(path) is { ActiveInHierarchy: true };
+
+    /// <summary>The dialogue line now on the window, without its colour tag.</summary>
+    public string DialogueText()
+    {
+        var text = Find("UI/SerifArea/Window/Text").GetComponent<Engine.UI.Label>()!.Text;
+        return System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");
+    }
+
+    /// <summary>The first-time tutorial panel, when one is shown over the interface.</summary>
+    public SceneObject? Tutorial() =>
+        Find("UI").Children.FirstOrDefault(c => c.IsAlive && c.ActiveInHierarchy && c.Name.StartsWith("Tutorial", StringComparison.Ordinal));
+
+    /// <summary>Closes a shown tutorial panel with its close button, as a player does.</summary>
+    public bool CloseTutorial()
+    {
+        var panel = Tutorial();
+        if (panel == null) return false;
+        Runtime.Input.TapObject(panel.Find("closebtn")!);
+        T.Step(2);
+        return true;
+    }
+
+    /// <summary>Reads the dialogue on the window line by line, as a player taps through it; returns the lines.</summary>
+    public List<string> ReadDialogue(int maxLines = 20)
+    {
+        var lines = new List<string>();
+        for (var i = 0; i < maxLines && Shown("UI/SerifArea"); i++)
+        {
+            Wait(1.5f);
+            CloseTutorial();
+            if (!Shown("UI/SerifArea")) break;
+            lines.Add(DialogueText());
+            Tap("UI/SerifArea/Tap_area");
+            Wait(0.3f);
+        }
+        Assert.False(Shown("UI/SerifArea"), "The dialogue did not end.");
+        return lines;
+    }
 
     public QueryManager Query => Runtime.Scenes.FindFirst<QueryManager>()!;
 
