@@ -6,6 +6,7 @@ using Engine.Audio;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Native;
+using Platform.Browser;
 using Platform.Native;
 using Platform.Region;
 
@@ -43,10 +44,12 @@ public static class Program
 
     /// <summary>
     /// The desktop plays the phone: the framework's native calls reach the desktop stand-ins, and the
-    /// region stand-in reports this machine's own region.
+    /// region stand-in reports this machine's own region. Links go to the system's browser in the window,
+    /// and are only recorded in a headless run.
     /// </summary>
-    private static void InstallStandIns(Runtime runtime)
+    private static void InstallStandIns(Runtime runtime, bool headless)
     {
+        runtime.App.UrlOpener = new BrowserStandIn { LaunchesBrowser = !headless };
         runtime.App.Platform = AppPlatform.Phone;
         // Package assets such as "GameConf.json" are read from the package built beside the program.
         var standIns = new DesktopStandIns();
@@ -65,7 +68,7 @@ public static class Program
 
         IAudioBackend audio = options.Headless ? new SilentAudioBackend() : MonoGameAudio.Open();
         var runtime = new Runtime(new RuntimeOptions { Paths = paths, Audio = audio, WallClock = TimeProvider.System }).MakeCurrent();
-        InstallStandIns(runtime);
+        InstallStandIns(runtime, options.Headless);
         GameAssemblies.Load();
         EngineConnections.RegisterScenes(runtime);
 

@@ -14,10 +14,9 @@ public static class EngineConnections
     /// <summary>The scene the game starts in when no --scene is given: the boot seeds the save and moves on to the title.</summary>
     public const string FirstScene = "Boot";
 
-    /// <summary>Registers the scenes the desktop build provides in code.</summary>
+    /// <summary>Registers the scenes the desktop build provides in code: the frame-bench scenes.</summary>
     public static void RegisterScenes(Runtime runtime)
     {
-        PlaceholderTitle.Register(runtime);
         BenchScenes.Register(runtime);
         KitPreviewScenes.Register(runtime);
     }

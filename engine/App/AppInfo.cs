@@ -27,6 +27,20 @@ public sealed class AppInfo
         = true;
 #endif
 
+    /// <summary>What opens links; none in tests unless a test connects one.</summary>
+    public IUrlOpener? UrlOpener { get; set; }
+
+    /// <summary>Opens a link through <see cref="UrlOpener"/>; without one the link is only logged.</summary>
+    public void OpenURL(string url)
+    {
+        if (UrlOpener == null)
+        {
+            Diagnostics.Log.Warning($"No browser is connected; the link '{url}' is not opened.");
+            return;
+        }
+        UrlOpener.Open(url);
+    }
+
     /// <summary>Set once quitting was asked for; the host closes the window when it sees it.</summary>
     public bool QuitRequested { get; internal set; }
 }

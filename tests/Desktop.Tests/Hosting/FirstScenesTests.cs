@@ -1,0 +1,38 @@
+using Core.Data;
+using Desktop.Hosting;
+using Engine.Drawing;
+using TestSupport;
+
+namespace Desktop.Tests.Hosting;
+
+public sealed class FirstScenesTests : IDisposable
+{
+    private readonly TestRuntime t = new();
+
+    public FirstScenesTests()
+    {
+        GameAssemblies.Load();
+        EngineConnections.RegisterScenes(t.Runtime);
+    }
+
+    public void Dispose()
+    {
+        SaveDatabase.CloseAll();
+        t.Dispose();
+    }
+
+    [Fact]
+    public void A_fresh_start_boots_into_the_title_which_draws_its_name_over_a_full_screen_background()
+    {
+        t.Runtime.Scenes.LoadSceneNow(EngineConnections.FirstScene);
+        for (var i = 0; i < 600 && t.Runtime.Scenes.ActiveScene.Name != "TitleScene"; i++) t.Step();
+        Assert.Equal("TitleScene", t.Runtime.Scenes.ActiveScene.Name);
+        t.Step(60);
+
+        var list = new DrawList();
+        EngineConnections.Collect(t.Runtime, list);
+        Assert.Contains(list.Commands.OfType<DrawText>(), c => c.Text == "逃离外婆的乡间小屋");
+        var background = Assert.IsType<DrawImage>(list.Commands[0]);
+        Assert.Equal(new System.Numerics.Vector2(1080, 1920), background.Local.Size);
+    }
+}
