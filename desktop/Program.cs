@@ -9,6 +9,7 @@ using Engine.Native;
 using Platform.Browser;
 using Platform.Native;
 using Platform.Region;
+using Platform.Utility;
 
 namespace Desktop;
 
@@ -55,6 +56,7 @@ public static class Program
         var standIns = new DesktopStandIns();
         var region = new RegionDetectionStandIn(System.Globalization.RegionInfo.CurrentRegion.TwoLetterISORegionName);
         NativeCalls.Bridge = new NativeBridgeChain(standIns.Bridge, region);
+        standIns.Utility.OverlayRequested += request => DialogOverlay.Show(request);
         Addiction.Views.KitTextInput.Clipboard = SdlClipboard.ReadText;
     }
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Drawing;
 using Engine.UI;
+using Platform.Overlay;
 
 namespace Platform.Ads;
 
@@ -54,22 +55,19 @@ public sealed class AdOverlay : Component
     private void Build()
     {
         if (fullScreen != null) return;
-        SceneObject.AddComponent<Canvas>().SortOrder = SortOrder;
-        Rect.AnchorMin = Vector2.Zero;
-        Rect.AnchorMax = Vector2.One;
-        Rect.Stretch();
+        OverlayWidgets.MakeFullScreenCanvas(SceneObject, SortOrder);
 
-        banner = Box("Banner", SceneObject, Color.FromHex("#20242C"));
-        AddLabel(banner, "BannerText", "SIMULATED ADVERTISEMENT · banner", 40, Color.FromHex("#F2C14E"), 0, 0, 0, 0);
+        banner = OverlayWidgets.Box("Banner", SceneObject, Color.FromHex("#20242C"));
+        OverlayWidgets.Label(banner, "BannerText", "SIMULATED ADVERTISEMENT · banner", 40, Color.FromHex("#F2C14E"), 0, 0, 0, 0);
 
-        fullScreen = Box("FullScreen", SceneObject, new Color(0.06f, 0.07f, 0.09f, 0.96f));
+        fullScreen = OverlayWidgets.Box("FullScreen", SceneObject, new Color(0.06f, 0.07f, 0.09f, 0.96f));
         fullScreen.Rect.AnchorMin = Vector2.Zero;
         fullScreen.Rect.AnchorMax = Vector2.One;
         fullScreen.Rect.Stretch();
-        title = AddLabel(fullScreen, "Title", "", 64, Color.FromHex("#F2C14E"), 80, 500, 80, 1200);
-        countdown = AddLabel(fullScreen, "Countdown", "", 48, Color.White, 80, 800, 80, 1000);
-        closeButton = AddButton(fullScreen, "Close", "Close ✕", 740, 80, () => plugin?.Close());
-        skipButton = AddButton(fullScreen, "Skip", "Skip", 740, 1700, () => plugin?.Skip());
+        title = OverlayWidgets.Label(fullScreen, "Title", "", 64, Color.FromHex("#F2C14E"), 80, 500, 80, 1200);
+        countdown = OverlayWidgets.Label(fullScreen, "Countdown", "", 48, Color.White, 80, 800, 80, 1000);
+        closeButton = OverlayWidgets.Button(fullScreen, "Close", "Close ✕", 740, 80, () => plugin?.Close());
+        skipButton = OverlayWidgets.Button(fullScreen, "Skip", "Skip", 740, 1700, () => plugin?.Skip());
     }
 
     private void Refresh()
@@ -95,37 +93,4 @@ public sealed class AdOverlay : Component
     private static string CountdownFor(FullScreenAd ad) => ad.Phase == AdPhase.Playing
         ? string.Format(CultureInfo.InvariantCulture, "Reward in {0} s", (int)MathF.Ceiling(ad.SecondsLeft))
         : "Reward earned";
-
-    private static SceneObject Box(string name, SceneObject parent, Color color)
-    {
-        var obj = new SceneObject(name, parent);
-        obj.AddComponent<Image>().Color = color;
-        return obj;
-    }
-
-    private static Label AddLabel(SceneObject parent, string name, string text, float size, Color color, float left, float top, float right, float bottom)
-    {
-        var obj = new SceneObject(name, parent);
-        obj.Rect.AnchorMin = Vector2.Zero;
-        obj.Rect.AnchorMax = Vector2.One;
-        obj.Rect.Stretch(left, top, right, bottom);
-        var label = obj.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Alignment = TextAlignment.MiddleCenter;
-        return label;
-    }
-
-    private static SceneObject AddButton(SceneObject parent, string name, string text, float x, float y, Action onClick)
-    {
-        var obj = Box(name, parent, Color.FromHex("#3A7BD5"));
-        obj.Rect.AnchorMin = obj.Rect.AnchorMax = Vector2.Zero;
-        obj.Rect.Pivot = Vector2.Zero;
-        obj.Rect.AnchoredPosition = new Vector2(x, y);
-        obj.Rect.SizeDelta = new Vector2(260, 110);
-        obj.AddComponent<Button>().OnClick.AddListener(onClick);
-        AddLabel(obj, "Text", text, 44, Color.White, 0, 0, 0, 0);
-        return obj;
-    }
 }
