@@ -31,5 +31,11 @@ internal sealed class FrameTimeBench(int frames = 600) : IBench
         }
         output.WriteLine(bench.Report("headless"));
         output.WriteLine($"  draw commands in the busy frame: {renderer.LastCommandCount}");
+        // The busy scene is still loaded: what a frame of it leaves for the collector, a steadier sign
+        // of per-frame waste than the timing on a shared machine.
+        const int sampled = 100;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        t.Runtime.Step(sampled);
+        output.WriteLine($"  allocated per busy frame: {(GC.GetAllocatedBytesForCurrentThread() - before) / sampled} bytes");
     }
 }
