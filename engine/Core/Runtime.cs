@@ -29,6 +29,10 @@ public sealed class Runtime
     private static Runtime? current;
     private readonly List<(SceneObject Obj, bool WasActive)> destroyQueue = new();
     private readonly List<Component> removeQueue = new();
+    private static readonly Action<Component> StartHook = c => c.OnStart();
+    private static readonly Action<Component> UpdateHook = c => c.OnUpdate();
+    private static readonly Action<Component> LateUpdateHook = c => c.OnLateUpdate();
+    private List<Component>? spareSnapshot;
 
     public Runtime(RuntimeOptions? options = null)
     {
@@ -102,12 +106,12 @@ public sealed class Runtime
         MainThread.RunPosted();
         Input.DeliverQueued();
         StartPending();
-        ForEachActive(c => c.OnUpdate(), "update");
+        ForEachActive(UpdateHook, "update");
         Invokes.Tick();
         Routines.Tick();
         Tweens.Tick();
         Watches.Tick();
-        ForEachActive(c => c.OnLateUpdate(), "late update");
+        ForEachActive(LateUpdateHook, "late update");
         Renderer.DrawFrame(this);
         Routines.TickEndOfFrame();
         FlushDestroyed();
@@ -186,35 +190,56 @@ public sealed class Runtime
 
     private void StartPending()
     {
-        foreach (var c in ActiveComponents())
+        var snapshot = ActiveComponents();
+        foreach (var c in snapshot)
         {
             if (c.Started || !c.Created) continue;
             c.Started = true;
-            Core.Lifecycle.Guard(c, "start", c.OnStart);
+            Core.Lifecycle.Guard(c, "start", StartHook);
         }
+        Release(snapshot);
     }
 
     private void ForEachActive(Action<Component> hook, string name)
     {
-        foreach (var c in ActiveComponents())
-            if (c.Started) Core.Lifecycle.Guard(c, name, () => hook(c));
+        var snapshot = ActiveComponents();
+        foreach (var c in snapshot)
+            if (c.Started) Core.Lifecycle.Guard(c, name, hook);
+        Release(snapshot);
     }
 
-    /// <summary>A snapshot of the active, enabled components in tree order.</summary>
+    /// <summary>
+    /// A snapshot of the active, enabled components in tree order, taken before any hook runs so that
+    /// hooks may add, remove and move objects freely. The list is reused from frame to frame; a frame run
+    /// from inside a hook takes a fresh one.
+    /// </summary>
     private List<Component> ActiveComponents()
     {
-        var list = new List<Component>();
+        var list = spareSnapshot ?? new List<Component>();
+        spareSnapshot = null;
         foreach (var scene in Scenes.LoadedScenes)
-            foreach (var root in scene.Roots.ToArray())
-                Collect(root, list);
+        {
+            var roots = scene.Roots;
+            for (var i = 0; i < roots.Count; i++) Collect(roots[i], list);
+        }
         return list;
     }
 
+    private void Release(List<Component> snapshot)
+    {
+        snapshot.Clear();
+        spareSnapshot = snapshot;
+    }
+
+    // Indexed loops: this walk runs three times a frame over every object, and a foreach over the
+    // read-only list views would allocate an enumerator per object.
     private static void Collect(SceneObject obj, List<Component> list)
     {
         if (!obj.IsAlive || !obj.ActiveSelf) return;
-        foreach (var c in obj.Components)
-            if (c.IsAlive && c.Enabled) list.Add(c);
-        foreach (var child in obj.Children) Collect(child, list);
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is { IsAlive: true, Enabled: true } c) list.Add(c);
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], list);
     }
 }
