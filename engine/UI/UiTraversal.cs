@@ -30,8 +30,12 @@ internal static class UiTraversal
         var alpha = inherited.Alpha;
         var blocks = inherited.BlocksRaycasts;
         var clips = false;
-        foreach (var c in obj.Components)
+        // Indexed: this runs for every object in every frame (drawing) and every tap (hit-testing), and a
+        // foreach over the read-only view would allocate an enumerator each time.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.IsAlive) continue;
             if (c is CanvasGroup g && g.Enabled)
             {
