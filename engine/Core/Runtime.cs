@@ -34,6 +34,7 @@ public sealed class Runtime
     private static readonly Action<Component> LateUpdateHook = c => c.OnLateUpdate();
     private List<Component>? spareSnapshot;
 
+    /// <summary>Makes an engine with the host's choices; whatever is left out gets its headless default. Call <see cref="MakeCurrent"/> to run it.</summary>
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
@@ -63,27 +64,44 @@ public sealed class Runtime
         set => current = value;
     }
 
+    /// <summary>Whether a runtime has been made current yet.</summary>
     public static bool HasCurrent => current != null;
 
+    /// <summary>Frame time: scaled and unscaled delta, time since start, time scale, frame count.</summary>
     public GameClock Clock { get; }
+    /// <summary>The calendar clock and time zone; tests set a manual one.</summary>
     public TimeProvider WallClock { get; set; }
+    /// <summary>The components' routines, resumed once per frame.</summary>
     public RoutineScheduler Routines { get; }
+    /// <summary>Delayed calls by method name.</summary>
     public InvokeScheduler Invokes { get; }
+    /// <summary>The loaded scenes and scene loading.</summary>
     public SceneManager Scenes { get; }
+    /// <summary>The design size and the size of the screen the game is shown on.</summary>
     public ScreenInfo Screen { get; }
+    /// <summary>Draws each frame; the null renderer when headless.</summary>
     public IRenderer Renderer { get; set; }
 
     /// <summary>Measures label text; the host sets its font measurer, headless runs keep the fixed one.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new FixedTextMeasurer();
 
+    /// <summary>Plays the audio sources; silent when there is no device.</summary>
     public IAudioBackend Audio { get; set; }
+    /// <summary>Facts about the application: platform, language, version, data folders, reachability, quit.</summary>
     public AppInfo App { get; }
+    /// <summary>The engine's key-value store, kept in the data folder.</summary>
     public Preferences Prefs { get; }
+    /// <summary>Bundles, texts, sprites, prefabs and sounds from the content folder.</summary>
     public ResourceLibrary Resources { get; }
+    /// <summary>Running tweens and delayed calls, stepped after the routines.</summary>
     public TweenManager Tweens { get; }
+    /// <summary>Pointer and keyboard input, delivered at the start of a frame.</summary>
     public EventSystem Input { get; }
+    /// <summary>Work posted from any thread, run at the start of a later frame in order.</summary>
     public MainThreadQueue MainThread { get; }
+    /// <summary>Per-frame value watches.</summary>
     public ValueWatches Watches { get; }
+    /// <summary>Pause, focus and quit, broadcast to the components' hooks.</summary>
     public AppLifecycle Lifecycle { get; }
 
     /// <summary>Raised when a component is added at run time, after its creation hook.</summary>
