@@ -14,6 +14,8 @@ public sealed class Preferences
 {
     private readonly string? file;
     private readonly Dictionary<string, JsonNode> values = new(StringComparer.Ordinal);
+    // Every change writes the file, so the options are made once rather than per write.
+    private static readonly JsonSerializerOptions FileFormat = new() { WriteIndented = true };
 
     /// <summary>Opens the store kept in <paramref name="file"/>; without a file it lives in memory only.</summary>
     public Preferences(string? file)
@@ -72,7 +74,7 @@ public sealed class Preferences
             foreach (var (k, v) in values) root[k] = v.DeepClone();
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             var temp = file + ".tmp";
-            File.WriteAllText(temp, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            File.WriteAllText(temp, root.ToJsonString(FileFormat));
             File.Move(temp, file, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
