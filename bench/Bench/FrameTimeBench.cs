@@ -6,10 +6,9 @@ using TestSupport;
 namespace Bench;
 
 /// <summary>
-/// Headless frame time of a busy screen (300 images, 50 labels) against an empty frame. The busy
-/// screen uses the desktop's placeholder image and label components until the engine's own UI
-/// components draw through the scene drawer; then the same scene built from those is the fuller
-/// measure. The windowed variant is `CountryHouse --bench-frames N`.
+/// Headless frame time of a busy screen (300 of the engine's images, 50 of its labels) against an
+/// empty frame, the draw list built as the window builds it. The windowed variant, with the GPU, is
+/// `CountryHouse --bench-frames N`.
 /// </summary>
 internal sealed class FrameTimeBench(int frames = 600) : IBench
 {
