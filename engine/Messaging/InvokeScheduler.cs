@@ -14,6 +14,7 @@ public sealed class InvokeScheduler
 
     internal InvokeScheduler(GameClock clock) => this.clock = clock;
 
+    /// <summary>Calls the target's method of that name (no arguments) after the delay; an unknown name is logged and dropped.</summary>
     public void Schedule(Component target, string method, float delaySeconds)
     {
         if (MethodCalls.Find(target.GetType(), method, 0) == null)
@@ -24,9 +25,11 @@ public sealed class InvokeScheduler
         pending.Add(new Pending(target, method, clock.Time + Math.Max(0, delaySeconds)));
     }
 
+    /// <summary>Drops the target's pending calls of that name, or all of them without a name.</summary>
     public void Cancel(Component target, string? method) =>
         pending.RemoveAll(p => p.Target == target && (method == null || p.Method == method));
 
+    /// <summary>Whether a call of that name is pending for the target.</summary>
     public bool IsPending(Component target, string method) => pending.Any(p => p.Target == target && p.Method == method);
 
     internal void Tick()
