@@ -16,6 +16,9 @@ public sealed class Preferences
     private readonly Dictionary<string, JsonNode> values = new(StringComparer.Ordinal);
     // Every change writes the file, so the options are made once rather than per write.
     private static readonly JsonSerializerOptions FileFormat = new() { WriteIndented = true };
+    // Changes not yet in the file. Callers often store a value and then save out of habit; the
+    // second write would only repeat the first.
+    private bool unsaved;
 
     /// <summary>Opens the store kept in <paramref name="file"/>; without a file it lives in memory only.</summary>
     public Preferences(string? file)
@@ -51,23 +54,26 @@ public sealed class Preferences
     /// <summary>Removes the key and writes the file.</summary>
     public void DeleteKey(string key)
     {
-        if (values.Remove(key)) Save();
+        if (!values.Remove(key)) return;
+        unsaved = true;
+        Save();
     }
 
     /// <summary>Removes every key and writes the file.</summary>
     public void DeleteAll()
     {
         values.Clear();
+        unsaved = true;
         Save();
     }
 
     /// <summary>Every stored key.</summary>
     public IReadOnlyCollection<string> Keys => values.Keys;
 
-    /// <summary>Writes the store; changes are already written through, so callers need this only after a failure.</summary>
+    /// <summary>Writes the changes not in the file yet; they are written through already, so this matters only after a failed write.</summary>
     public void Save()
     {
-        if (file == null) return;
+        if (file == null || !unsaved) return;
         try
         {
             var root = new JsonObject();
@@ -76,6 +82,7 @@ public sealed class Preferences
             var temp = file + ".tmp";
             File.WriteAllText(temp, root.ToJsonString(FileFormat));
             File.Move(temp, file, overwrite: true);
+            unsaved = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -86,6 +93,7 @@ public sealed class Preferences
     private void Set(string key, JsonNode value)
     {
         values[key] = value;
+        unsaved = true;
         Save();
     }
 
