@@ -35,7 +35,16 @@ public sealed class InvokeScheduler
     internal void Tick()
     {
         if (pending.Count == 0) return;
-        var due = pending.Where(p => p.Due <= clock.Time).ToList();
+        // Most frames with a call pending have none due: the list of due calls is made only when one is.
+        List<Pending>? due = null;
+        foreach (var p in pending)
+            if (p.Due <= clock.Time) (due ??= new List<Pending>()).Add(p);
+        if (due != null) Run(due);
+        pending.RemoveAll(p => !p.Target.IsAlive);
+    }
+
+    private void Run(List<Pending> due)
+    {
         foreach (var p in due)
         {
             pending.Remove(p);
@@ -43,6 +52,5 @@ public sealed class InvokeScheduler
             try { MethodCalls.Call(p.Target, MethodCalls.Find(p.Target.GetType(), p.Method, 0)!, Array.Empty<object?>()); }
             catch (Exception e) { Log.Error($"{p.Target.GetType().Name}.{p.Method} invoked on '{p.Target.SceneObject.Path}' failed: {e}"); }
         }
-        pending.RemoveAll(p => !p.Target.IsAlive);
     }
 }
