@@ -15,8 +15,8 @@ namespace Bench;
 /// (straight to the title), each the median of several rounds.
 /// </summary>
 /// <remarks>
-/// One round runs unmeasured first, so that compiling the code paths is not charged to the first
-/// start; what stays in the first start is the work a new player's machine really does. The boot's
+/// One round runs first and is reported apart, as a fresh process would see it; the medians leave
+/// out compiling the code paths, so what stays in the first start is the work of the data. The boot's
 /// wait for the bundle is in game time, so at a fixed frame step it costs frames, not sleeping.
 /// </remarks>
 internal sealed class StartupBench(int rounds = 7) : IBench
@@ -28,7 +28,7 @@ internal sealed class StartupBench(int rounds = 7) : IBench
 
     public void Run(TextWriter output)
     {
-        Round();
+        var (cold, _) = Round();
         var first = new List<Sample>();
         var second = new List<Sample>();
         for (var i = 0; i < rounds; i++)
@@ -41,6 +41,8 @@ internal sealed class StartupBench(int rounds = 7) : IBench
         var s = Median(second);
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"headless start-up over {rounds} rounds (median): first start {f.Milliseconds:0.00} ms ({f.Frames} frames), second start {s.Milliseconds:0.00} ms ({s.Frames} frames), ratio {f.Milliseconds / s.Milliseconds:0.00}"));
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"  the very first start of this process (code compiled and types looked up on the way): {cold.Milliseconds:0.00} ms"));
     }
 
     private static (Sample First, Sample Second) Round()
