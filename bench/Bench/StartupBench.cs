@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using System.Globalization;
 using Core.Data;
-using Desktop.Placeholder;
 using Engine.App;
 using Engine.Core;
+using Engine.Native;
 using Engine.Prefs;
+using Platform.Native;
+using Platform.Region;
 
 namespace Bench;
 
@@ -71,7 +73,10 @@ internal sealed class StartupBench(int rounds = 7) : IBench
         var runtime = new Runtime(new RuntimeOptions { Paths = paths, Renderer = new CollectingRenderer(), WallClock = TimeProvider.System }).MakeCurrent();
         try
         {
-            PlaceholderTitle.Register(runtime);
+            InstallStandIns(runtime);
+            // A content folder without a title scene yet still gets a title to arrive at.
+            if (!runtime.Scenes.Exists(BootController.TitleScene))
+                runtime.Scenes.Register(BootController.TitleScene, b => b.CreateRoot("Title"));
             runtime.Scenes.LoadSceneNow("Boot");
             var frames = 0;
             var titleLoaded = false;
@@ -92,6 +97,13 @@ internal sealed class StartupBench(int rounds = 7) : IBench
             runtime.Prefs.Save();
             SaveDatabase.CloseAll();
         }
+    }
+
+    /// <summary>The program's own stand-ins: the platform is the phone and native calls reach the desktop's answers.</summary>
+    private static void InstallStandIns(Runtime runtime)
+    {
+        runtime.App.Platform = AppPlatform.Phone;
+        NativeCalls.Bridge = new NativeBridgeChain(new DesktopStandIns().Bridge, new RegionDetectionStandIn());
     }
 
     private static Sample Median(List<Sample> samples) => samples.OrderBy(s => s.Milliseconds).ElementAt(samples.Count / 2);
