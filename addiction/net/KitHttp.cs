@@ -51,9 +51,12 @@ public static class KitHttp
             status = (int)response.StatusCode;
             if (response.IsSuccessStatusCode) body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
         }
-        catch (Exception)
+        catch (Exception e)
         {
-            // Connection refused, time-out, a broken transfer: all of them are "no answer" to the kit.
+            // Connection refused, time-out, a broken transfer: all of them are "no answer" to the kit,
+            // which logs that as its own error. The cause is kept here; the address goes without its
+            // query and the form (it carries the player's identity) is never written.
+            Log.Info($"[AntiAddictionKit]No answer from {uri.GetLeftPart(UriPartial.Path)}: {e.GetType().Name}: {e.Message}");
             body = null;
         }
 

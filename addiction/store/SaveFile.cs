@@ -42,8 +42,8 @@ internal static class SaveFile
         var temp = TempPath(path);
         if (File.Exists(temp)) File.Delete(temp);
         File.WriteAllText(temp, Scrambler.Apply(json, codeword), Utf8);
-        if (File.Exists(path)) File.Delete(path);
-        File.Move(temp, path);
+        // One replacing rename: there is no moment without the file, not even between a delete and a move.
+        File.Move(temp, path, overwrite: true);
     }
 
     internal static string Codeword => KitSettings.Current.EncryptionCodeword;

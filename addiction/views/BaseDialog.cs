@@ -52,15 +52,26 @@ public abstract class BaseDialog : Component
     /// <summary>Activates the dialog on top of its siblings and fades it in; it takes taps once faded in.</summary>
     public virtual void show()
     {
-        if (!IsAlive) return;
+        if (!Reveal(null)) return;
+        AAKRoot.Existing?.UpdateLayers();
+    }
+
+    /// <summary>
+    /// Activates the dialog on top of its siblings and fades it in; once faded in it takes taps and
+    /// <paramref name="afterFadeIn"/> runs. False when the dialog is gone.
+    /// </summary>
+    protected bool Reveal(Action? afterFadeIn)
+    {
+        if (!IsAlive) return false;
         SceneObject.SetActive(true);
         SceneObject.SetAsLastSibling();
         FadeIn(() =>
         {
             SetInteractable(true);
             SetAlpha(1f);
+            afterFadeIn?.Invoke();
         });
-        AAKRoot.Existing?.UpdateLayers();
+        return true;
     }
 
     /// <summary>Closes the dialog once: fades out first with animation, then destroys it.</summary>

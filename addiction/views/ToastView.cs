@@ -26,18 +26,8 @@ public sealed class ToastView : BaseDialog
         SetAlpha(0f);
     }
 
-    public override void show()
-    {
-        if (!IsAlive) return;
-        SceneObject.SetActive(true);
-        SceneObject.SetAsLastSibling();
-        FadeIn(() =>
-        {
-            SetInteractable(true);
-            SetAlpha(1f);
-            StartRoutine(CloseLater());
-        });
-    }
+    /// <summary>Fades in like any dialog but without the dialog shadow, and closes itself after <see cref="StaySeconds"/>.</summary>
+    public override void show() => Reveal(() => StartRoutine(CloseLater()));
 
     private IEnumerator CloseLater()
     {

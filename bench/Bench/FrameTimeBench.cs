@@ -6,10 +6,9 @@ using TestSupport;
 namespace Bench;
 
 /// <summary>
-/// Headless frame time of a busy screen (300 images, 50 labels) against an empty frame. The busy
-/// screen uses the desktop's placeholder image and label components until the engine's own UI
-/// components draw through the scene drawer; then the same scene built from those is the fuller
-/// measure. The windowed variant is `CountryHouse --bench-frames N`.
+/// Headless frame time of a busy screen (300 of the engine's images, 50 of its labels) against an
+/// empty frame, the draw list built as the window builds it. The windowed variant, with the GPU, is
+/// `CountryHouse --bench-frames N`.
 /// </summary>
 internal sealed class FrameTimeBench(int frames = 600) : IBench
 {
@@ -31,5 +30,11 @@ internal sealed class FrameTimeBench(int frames = 600) : IBench
         }
         output.WriteLine(bench.Report("headless"));
         output.WriteLine($"  draw commands in the busy frame: {renderer.LastCommandCount}");
+        // The busy scene is still loaded: what a frame of it leaves for the collector, a steadier sign
+        // of per-frame waste than the timing on a shared machine.
+        const int sampled = 100;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        t.Runtime.Step(sampled);
+        output.WriteLine($"  allocated per busy frame: {(GC.GetAllocatedBytesForCurrentThread() - before) / sampled} bytes");
     }
 }

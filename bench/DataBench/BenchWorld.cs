@@ -28,7 +28,6 @@ public sealed class BenchWorld : IDisposable
         Db.CreateTable<ObjectDataSource>();
         Db.CreateTable<ProgressDataSource>();
         MainController.loadResource();
-        Log.Enabled = false;
         Loader = new SceneObject("Loader").AddComponent<HttpCsvLoader>();
         Queries = new SceneObject("QueryManager").AddComponent<QueryManager>();
     }

@@ -2,6 +2,7 @@ using Desktop.Rendering;
 using Desktop.Text;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Drawing;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 
@@ -70,6 +71,15 @@ public sealed class GameHost : Game
         if (options.BenchFrames is { } n) bench = new FrameBench(runtime, n);
         else runtime.Scenes.LoadSceneNow(firstScene);
         base.LoadContent();
+    }
+
+    protected override void UnloadContent()
+    {
+        // The renderer's batches and screen target belong to this window's device.
+        runtime.Renderer = new NullRenderer();
+        renderer?.Dispose();
+        renderer = null;
+        base.UnloadContent();
     }
 
     protected override void Update(GameTime gameTime)

@@ -39,6 +39,7 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Starts the clip again at its end instead of stopping.</summary>
     public bool Loop
     {
         get => loop;
@@ -122,6 +123,7 @@ public sealed class AudioSource : Component
         Sync();
     }
 
+    /// <summary>Stops the clip; the next <see cref="Play"/> starts it from the beginning.</summary>
     public void Stop()
     {
         state = State.Stopped;
@@ -138,6 +140,7 @@ public sealed class AudioSource : Component
         Sync();
     }
 
+    /// <summary>Goes on with a paused clip from where it was held.</summary>
     public void UnPause()
     {
         if (state != State.Paused) return;

@@ -29,13 +29,16 @@ public abstract class Component
     private bool enabled = true;
     private SceneObject? sceneObject;
 
+    /// <summary>The object the component is on.</summary>
     public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
 
+    /// <summary>The object's layout.</summary>
     public RectTransform Rect => SceneObject.Rect;
 
     /// <summary>The scene object's name.</summary>
     public string Name => SceneObject.Name;
 
+    /// <summary>False from the moment the component or its object was asked to go.</summary>
     public bool IsAlive { get; private set; } = true;
 
     internal bool Created { get; set; }
@@ -54,6 +57,7 @@ public abstract class Component
         }
     }
 
+    /// <summary>Alive, enabled and on an object active in the hierarchy: the per-frame hooks run.</summary>
     public bool IsActiveAndEnabled => IsAlive && enabled && sceneObject != null && sceneObject.ActiveInHierarchy;
 
     internal void Bind(SceneObject owner) => sceneObject = owner;
@@ -78,7 +82,7 @@ public abstract class Component
 
     protected internal virtual void OnAppQuit() { }
 
-    // ---- lookups on the same object ----
+    // ---- lookups on the same object (see the scene object's own for their rules) ----
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
     public List<T> GetComponents<T>() where T : class => SceneObject.GetComponents<T>();
@@ -98,8 +102,10 @@ public abstract class Component
         return enumerator == null ? null : StartRoutine(enumerator);
     }
 
+    /// <summary>Stops one routine; null is ignored.</summary>
     public void StopRoutine(Routine? routine) { if (routine != null) Runtime.Current.Routines.Stop(routine); }
 
+    /// <summary>Stops every routine this component owns.</summary>
     public void StopAllRoutines() => Runtime.Current.Routines.StopAll(this);
 
     // ---- delayed calls by name ----
@@ -107,8 +113,10 @@ public abstract class Component
     /// <summary>Calls the method of that name after <paramref name="delaySeconds"/> of scaled time.</summary>
     public void Invoke(string methodName, float delaySeconds) => Runtime.Current.Invokes.Schedule(this, methodName, delaySeconds);
 
+    /// <summary>Cancels the pending delayed calls of that name, or all of them without a name.</summary>
     public void CancelInvoke(string? methodName = null) => Runtime.Current.Invokes.Cancel(this, methodName);
 
+    /// <summary>Whether a delayed call of that name is pending.</summary>
     public bool IsInvoking(string methodName) => Runtime.Current.Invokes.IsPending(this, methodName);
 
     // ---- messages ----

@@ -5,9 +5,13 @@ namespace Engine.Core;
 /// <summary>Creates components by type, and finds component types by their short name.</summary>
 public static class ComponentFactory
 {
-    private static readonly Dictionary<string, Type?> byName = new(StringComparer.Ordinal);
+    // Every concrete component type by short and by full name, built from each assembly once. A name
+    // that is not in it makes the assemblies loaded since then join; nothing is scanned twice.
+    private static readonly Dictionary<string, List<Type>> byName = new(StringComparer.Ordinal);
+    private static readonly HashSet<Assembly> indexed = new();
     private static readonly object gate = new();
 
+    /// <summary>Makes a component of a concrete component type, through its parameterless constructor (public or not).</summary>
     public static Component Create(Type type)
     {
         if (!typeof(Component).IsAssignableFrom(type) || type.IsAbstract)
@@ -24,28 +28,44 @@ public static class ComponentFactory
     {
         lock (gate)
         {
-            if (byName.TryGetValue(name, out var cached)) return cached;
-            Type? found = null;
-            foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
-            {
-                if (assembly.IsDynamic) continue;
-                Type[] types;
-                try { types = assembly.GetTypes(); }
-                catch (ReflectionTypeLoadException e) { types = e.Types.Where(t => t != null).ToArray()!; }
-                foreach (var t in types)
-                {
-                    if (t.IsAbstract || !typeof(Component).IsAssignableFrom(t)) continue;
-                    if (t.Name != name && t.FullName != name) continue;
-                    if (found != null && found != t)
-                        throw new InvalidOperationException($"Component name '{name}' is ambiguous: {found.FullName} and {t.FullName}.");
-                    found = t;
-                }
-            }
-            if (found != null) byName[name] = found;
-            return found;
+            if (!byName.ContainsKey(name)) IndexNewAssemblies();
+            if (!byName.TryGetValue(name, out var types)) return null;
+            if (types.Count > 1)
+                throw new InvalidOperationException($"Component name '{name}' is ambiguous: {types[0].FullName} and {types[1].FullName}.");
+            return types[0];
         }
     }
 
     /// <summary>Forgets cached look-ups, for tests that load assemblies late.</summary>
-    public static void ClearCache() { lock (gate) byName.Clear(); }
+    public static void ClearCache()
+    {
+        lock (gate)
+        {
+            byName.Clear();
+            indexed.Clear();
+        }
+    }
+
+    private static void IndexNewAssemblies()
+    {
+        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
+        {
+            if (assembly.IsDynamic || !indexed.Add(assembly)) continue;
+            Type[] types;
+            try { types = assembly.GetTypes(); }
+            catch (ReflectionTypeLoadException e) { types = e.Types.Where(t => t != null).ToArray()!; }
+            foreach (var t in types)
+            {
+                if (t.IsAbstract || !typeof(Component).IsAssignableFrom(t)) continue;
+                Add(t.Name, t);
+                if (t.FullName is { } full && full != t.Name) Add(full, t);
+            }
+        }
+    }
+
+    private static void Add(string name, Type type)
+    {
+        if (!byName.TryGetValue(name, out var types)) byName[name] = types = new List<Type>(1);
+        if (!types.Contains(type)) types.Add(type);
+    }
 }

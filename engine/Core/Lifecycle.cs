@@ -81,11 +81,18 @@ internal static class Lifecycle
     internal static void Guard(Component c, string hook, Action action)
     {
         try { action(); }
-        catch (Exception e)
-        {
-            Log.Error($"{c.GetType().Name} on '{SafePath(c)}' failed in its {hook} hook: {e}");
-        }
+        catch (Exception e) { Failed(c, hook, e); }
     }
+
+    /// <summary>The per-frame form: the hook takes the component, so no closure is made per call.</summary>
+    internal static void Guard(Component c, string hook, Action<Component> action)
+    {
+        try { action(c); }
+        catch (Exception e) { Failed(c, hook, e); }
+    }
+
+    private static void Failed(Component c, string hook, Exception e) =>
+        Log.Error($"{c.GetType().Name} on '{SafePath(c)}' failed in its {hook} hook: {e}");
 
     private static string SafePath(Component c)
     {

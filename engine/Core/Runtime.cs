@@ -29,7 +29,12 @@ public sealed class Runtime
     private static Runtime? current;
     private readonly List<(SceneObject Obj, bool WasActive)> destroyQueue = new();
     private readonly List<Component> removeQueue = new();
+    private static readonly Action<Component> StartHook = c => c.OnStart();
+    private static readonly Action<Component> UpdateHook = c => c.OnUpdate();
+    private static readonly Action<Component> LateUpdateHook = c => c.OnLateUpdate();
+    private List<Component>? spareSnapshot;
 
+    /// <summary>Makes an engine with the host's choices; whatever is left out gets its headless default. Call <see cref="MakeCurrent"/> to run it.</summary>
     public Runtime(RuntimeOptions? options = null)
     {
         options ??= new RuntimeOptions();
@@ -59,27 +64,44 @@ public sealed class Runtime
         set => current = value;
     }
 
+    /// <summary>Whether a runtime has been made current yet.</summary>
     public static bool HasCurrent => current != null;
 
+    /// <summary>Frame time: scaled and unscaled delta, time since start, time scale, frame count.</summary>
     public GameClock Clock { get; }
+    /// <summary>The calendar clock and time zone; tests set a manual one.</summary>
     public TimeProvider WallClock { get; set; }
+    /// <summary>The components' routines, resumed once per frame.</summary>
     public RoutineScheduler Routines { get; }
+    /// <summary>Delayed calls by method name.</summary>
     public InvokeScheduler Invokes { get; }
+    /// <summary>The loaded scenes and scene loading.</summary>
     public SceneManager Scenes { get; }
+    /// <summary>The design size and the size of the screen the game is shown on.</summary>
     public ScreenInfo Screen { get; }
+    /// <summary>Draws each frame; the null renderer when headless.</summary>
     public IRenderer Renderer { get; set; }
 
     /// <summary>Measures label text; the host sets its font measurer, headless runs keep the fixed one.</summary>
     public ITextMeasurer TextMeasurer { get; set; } = new FixedTextMeasurer();
 
+    /// <summary>Plays the audio sources; silent when there is no device.</summary>
     public IAudioBackend Audio { get; set; }
+    /// <summary>Facts about the application: platform, language, version, data folders, reachability, quit.</summary>
     public AppInfo App { get; }
+    /// <summary>The engine's key-value store, kept in the data folder.</summary>
     public Preferences Prefs { get; }
+    /// <summary>Bundles, texts, sprites, prefabs and sounds from the content folder.</summary>
     public ResourceLibrary Resources { get; }
+    /// <summary>Running tweens and delayed calls, stepped after the routines.</summary>
     public TweenManager Tweens { get; }
+    /// <summary>Pointer and keyboard input, delivered at the start of a frame.</summary>
     public EventSystem Input { get; }
+    /// <summary>Work posted from any thread, run at the start of a later frame in order.</summary>
     public MainThreadQueue MainThread { get; }
+    /// <summary>Per-frame value watches.</summary>
     public ValueWatches Watches { get; }
+    /// <summary>Pause, focus and quit, broadcast to the components' hooks.</summary>
     public AppLifecycle Lifecycle { get; }
 
     /// <summary>Raised when a component is added at run time, after its creation hook.</summary>
@@ -102,12 +124,12 @@ public sealed class Runtime
         MainThread.RunPosted();
         Input.DeliverQueued();
         StartPending();
-        ForEachActive(c => c.OnUpdate(), "update");
+        ForEachActive(UpdateHook, "update");
         Invokes.Tick();
         Routines.Tick();
         Tweens.Tick();
         Watches.Tick();
-        ForEachActive(c => c.OnLateUpdate(), "late update");
+        ForEachActive(LateUpdateHook, "late update");
         Renderer.DrawFrame(this);
         Routines.TickEndOfFrame();
         FlushDestroyed();
@@ -186,35 +208,56 @@ public sealed class Runtime
 
     private void StartPending()
     {
-        foreach (var c in ActiveComponents())
+        var snapshot = ActiveComponents();
+        foreach (var c in snapshot)
         {
             if (c.Started || !c.Created) continue;
             c.Started = true;
-            Core.Lifecycle.Guard(c, "start", c.OnStart);
+            Core.Lifecycle.Guard(c, "start", StartHook);
         }
+        Release(snapshot);
     }
 
     private void ForEachActive(Action<Component> hook, string name)
     {
-        foreach (var c in ActiveComponents())
-            if (c.Started) Core.Lifecycle.Guard(c, name, () => hook(c));
+        var snapshot = ActiveComponents();
+        foreach (var c in snapshot)
+            if (c.Started) Core.Lifecycle.Guard(c, name, hook);
+        Release(snapshot);
     }
 
-    /// <summary>A snapshot of the active, enabled components in tree order.</summary>
+    /// <summary>
+    /// A snapshot of the active, enabled components in tree order, taken before any hook runs so that
+    /// hooks may add, remove and move objects freely. The list is reused from frame to frame; a frame run
+    /// from inside a hook takes a fresh one.
+    /// </summary>
     private List<Component> ActiveComponents()
     {
-        var list = new List<Component>();
+        var list = spareSnapshot ?? new List<Component>();
+        spareSnapshot = null;
         foreach (var scene in Scenes.LoadedScenes)
-            foreach (var root in scene.Roots.ToArray())
-                Collect(root, list);
+        {
+            var roots = scene.Roots;
+            for (var i = 0; i < roots.Count; i++) Collect(roots[i], list);
+        }
         return list;
     }
 
+    private void Release(List<Component> snapshot)
+    {
+        snapshot.Clear();
+        spareSnapshot = snapshot;
+    }
+
+    // Indexed loops: this walk runs three times a frame over every object, and a foreach over the
+    // read-only list views would allocate an enumerator per object.
     private static void Collect(SceneObject obj, List<Component> list)
     {
         if (!obj.IsAlive || !obj.ActiveSelf) return;
-        foreach (var c in obj.Components)
-            if (c.IsAlive && c.Enabled) list.Add(c);
-        foreach (var child in obj.Children) Collect(child, list);
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is { IsAlive: true, Enabled: true } c) list.Add(c);
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], list);
     }
 }

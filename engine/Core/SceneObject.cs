@@ -40,24 +40,31 @@ public sealed class SceneObject
         scene.AddRoot(this);
     }
 
+    /// <summary>The name paths and finds match; names need not be unique.</summary>
     public string Name { get; set; }
 
     /// <summary>The scene that owns the object; the persistent scene for objects kept across loads.</summary>
     public Scene Scene { get; internal set; }
 
+    /// <summary>The parent object; null for a scene root.</summary>
     public SceneObject? Parent { get; private set; }
 
+    /// <summary>The object's layout in design pixels.</summary>
     public RectTransform Rect { get; }
 
+    /// <summary>The children in sibling order, the last drawn on top.</summary>
     public IReadOnlyList<SceneObject> Children => children;
 
+    /// <summary>The components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
     /// <summary>False from the moment destruction was asked for.</summary>
     public bool IsAlive { get; private set; } = true;
 
+    /// <summary>The object's own active switch, whatever its parents'.</summary>
     public bool ActiveSelf => activeSelf;
 
+    /// <summary>Alive, active itself and every parent active.</summary>
     public bool ActiveInHierarchy => IsAlive && activeSelf && (Parent?.ActiveInHierarchy ?? true);
 
     /// <summary>Index among the parent's children (or among the scene's roots).</summary>
@@ -72,7 +79,10 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>Moves the object after its siblings, so it is drawn on top of them.</summary>
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
+
+    /// <summary>Moves the object before its siblings, so it is drawn under them.</summary>
     public void SetAsFirstSibling() => SiblingIndex = 0;
 
     /// <summary>Path from the scene root, names joined by "/".</summary>
@@ -159,24 +169,28 @@ public sealed class SceneObject
 
     internal void Detach(Component component) => components.Remove(component);
 
+    /// <summary>The first live component of the type (or implementing it), or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (var c in components) if (c.IsAlive && c is T t) return t;
         return null;
     }
 
+    /// <summary>The first live component of the type (or implementing it), or null.</summary>
     public Component? GetComponent(Type type)
     {
         foreach (var c in components) if (c.IsAlive && type.IsInstanceOfType(c)) return c;
         return null;
     }
 
+    /// <summary>The first live component of the type, if there is one.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         component = GetComponent<T>()!;
         return component != null;
     }
 
+    /// <summary>Every live component of the type, in order.</summary>
     public List<T> GetComponents<T>() where T : class
     {
         var list = new List<T>();
@@ -184,6 +198,7 @@ public sealed class SceneObject
         return list;
     }
 
+    /// <summary>The first component of the type on this object or below, depth first; inactive objects only when asked.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
         if (includeInactive || ActiveInHierarchy)
@@ -199,6 +214,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Every component of the type on this object and below, depth first; inactive objects only when asked.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
@@ -213,6 +229,7 @@ public sealed class SceneObject
         foreach (var child in children) child.CollectInChildren(list, includeInactive);
     }
 
+    /// <summary>The first component of the type on this object or the nearest parent that has one.</summary>
     public T? GetComponentInParent<T>() where T : class
     {
         for (var o = this; o != null; o = o.Parent)
@@ -256,6 +273,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>This object, then every object below it, depth first; inactive ones included.</summary>
     public IEnumerable<SceneObject> SelfAndDescendants()
     {
         yield return this;

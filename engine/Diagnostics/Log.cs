@@ -28,13 +28,20 @@ public static class Log
     /// <summary>Upper bound of lines kept in memory, so a long session does not grow without end.</summary>
     public static int CaptureLimit { get; set; } = 20000;
 
+    /// <summary>Adds a receiver of every line from now on (console, file); it is called on the writing thread.</summary>
     public static void AddSink(Action<LogEntry> sink) { lock (gate) sinks.Add(sink); }
+    /// <summary>Stops sending lines to a receiver added before.</summary>
     public static void RemoveSink(Action<LogEntry> sink) { lock (gate) sinks.Remove(sink); }
+    /// <summary>Forgets the lines kept in memory; a new test starts here.</summary>
     public static void ClearCaptured() { lock (gate) captured.Clear(); }
 
+    /// <summary>A line for developers; dropped while <see cref="Enabled"/> is false.</summary>
     public static void Info(string message) { if (Enabled) Write(LogLevel.Info, message); }
+    /// <summary>Something odd the game recovered from.</summary>
     public static void Warning(string message) => Write(LogLevel.Warning, message);
+    /// <summary>Something failed; the game goes on without it.</summary>
     public static void Error(string message) => Write(LogLevel.Error, message);
+    /// <summary>An error line with the exception and its stack.</summary>
     public static void Exception(Exception exception) => Write(LogLevel.Error, exception.ToString());
 
     /// <summary>True when a captured line contains <paramref name="fragment"/>.</summary>

@@ -34,8 +34,10 @@ public static class SceneDrawer
 
         public void Visit(SceneObject obj, in UiNodeState state)
         {
-            foreach (var c in obj.Components)
+            var components = obj.Components;
+            for (var i = 0; i < components.Count; i++)
             {
+                var c = components[i];
                 if (!c.IsAlive || !c.Enabled) continue;
                 if (c is IGuiDrawer gui) GuiDrawers.Add(gui);
                 if (c is not IDrawable drawable || state.Alpha <= 0f) continue;

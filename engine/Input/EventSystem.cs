@@ -30,6 +30,7 @@ public sealed class EventSystem
     /// <summary>The pointer's last known position.</summary>
     public Vector2 PointerPosition => data.Position;
 
+    /// <summary>Whether a press is held.</summary>
     public bool IsPointerDown => data.IsPressed;
 
     /// <summary>The text box that receives typed text, if any.</summary>
@@ -37,10 +38,13 @@ public sealed class EventSystem
 
     internal Runtime Runtime => runtime;
 
+    /// <summary>Queues a press at a design-screen position for the next frame.</summary>
     public void PointerDown(Vector2 position) => queue.Enqueue((PointerEventKind.PointerDown, position));
 
+    /// <summary>Queues a release at a design-screen position for the next frame.</summary>
     public void PointerUp(Vector2 position) => queue.Enqueue((PointerEventKind.PointerUp, position));
 
+    /// <summary>Queues a pointer move for the next frame; with a press held it may become a drag.</summary>
     public void Move(Vector2 position) => queue.Enqueue((PointerEventKind.Drag, position));
 
     /// <summary>A press and release at one point, delivered in the next frame.</summary>

@@ -14,53 +14,75 @@ public sealed class Preferences
 {
     private readonly string? file;
     private readonly Dictionary<string, JsonNode> values = new(StringComparer.Ordinal);
+    // Every change writes the file, so the options are made once rather than per write.
+    private static readonly JsonSerializerOptions FileFormat = new() { WriteIndented = true };
+    // Changes not yet in the file. Callers often store a value and then save out of habit; the
+    // second write would only repeat the first.
+    private bool unsaved;
 
+    /// <summary>Opens the store kept in <paramref name="file"/>; without a file it lives in memory only.</summary>
     public Preferences(string? file)
     {
         this.file = file;
         Load();
     }
 
+    /// <summary>The key's int, or <paramref name="defaultValue"/> when it is missing or holds another kind.</summary>
     public int GetInt(string key, int defaultValue = 0) =>
         values.TryGetValue(key, out var n) && n is JsonObject o && o["i"] is JsonValue v && v.TryGetValue(out int i) ? i : defaultValue;
 
+    /// <summary>The key's float, or <paramref name="defaultValue"/> when it is missing or holds another kind.</summary>
     public float GetFloat(string key, float defaultValue = 0f) =>
         values.TryGetValue(key, out var n) && n is JsonObject o && o["f"] is JsonValue v && v.TryGetValue(out float f) ? f : defaultValue;
 
+    /// <summary>The key's text, or <paramref name="defaultValue"/> when it is missing or holds another kind.</summary>
     public string GetString(string key, string defaultValue = "") =>
         values.TryGetValue(key, out var n) && n is JsonObject o && o["s"] is JsonValue v && v.TryGetValue(out string? s) ? s : defaultValue;
 
+    /// <summary>Stores an int under the key (replacing any kind) and writes the file.</summary>
     public void SetInt(string key, int value) => Set(key, new JsonObject { ["i"] = value });
+
+    /// <summary>Stores a float under the key (replacing any kind) and writes the file.</summary>
     public void SetFloat(string key, float value) => Set(key, new JsonObject { ["f"] = value });
+
+    /// <summary>Stores a text under the key (replacing any kind) and writes the file.</summary>
     public void SetString(string key, string value) => Set(key, new JsonObject { ["s"] = value });
 
+    /// <summary>Whether the key holds a value of any kind.</summary>
     public bool HasKey(string key) => values.ContainsKey(key);
 
+    /// <summary>Removes the key and writes the file.</summary>
     public void DeleteKey(string key)
     {
-        if (values.Remove(key)) Save();
-    }
-
-    public void DeleteAll()
-    {
-        values.Clear();
+        if (!values.Remove(key)) return;
+        unsaved = true;
         Save();
     }
 
+    /// <summary>Removes every key and writes the file.</summary>
+    public void DeleteAll()
+    {
+        values.Clear();
+        unsaved = true;
+        Save();
+    }
+
+    /// <summary>Every stored key.</summary>
     public IReadOnlyCollection<string> Keys => values.Keys;
 
-    /// <summary>Writes the store; changes are already written through, so callers need this only after a failure.</summary>
+    /// <summary>Writes the changes not in the file yet; they are written through already, so this matters only after a failed write.</summary>
     public void Save()
     {
-        if (file == null) return;
+        if (file == null || !unsaved) return;
         try
         {
             var root = new JsonObject();
             foreach (var (k, v) in values) root[k] = v.DeepClone();
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
             var temp = file + ".tmp";
-            File.WriteAllText(temp, root.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            File.WriteAllText(temp, root.ToJsonString(FileFormat));
             File.Move(temp, file, overwrite: true);
+            unsaved = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -71,6 +93,7 @@ public sealed class Preferences
     private void Set(string key, JsonNode value)
     {
         values[key] = value;
+        unsaved = true;
         Save();
     }
 

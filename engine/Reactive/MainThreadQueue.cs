@@ -11,8 +11,10 @@ public sealed class MainThreadQueue
 {
     private readonly ConcurrentQueue<Action> queue = new();
 
+    /// <summary>Queues work for the start of the next frame; safe from any thread.</summary>
     public void Post(Action action) => queue.Enqueue(action);
 
+    /// <summary>Work queued and not run yet.</summary>
     public int Pending => queue.Count;
 
     internal void RunPosted()

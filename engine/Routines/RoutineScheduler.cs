@@ -19,8 +19,10 @@ public sealed class RoutineScheduler
 
     internal RoutineScheduler(GameClock clock) => this.clock = clock;
 
+    /// <summary>Routines still running.</summary>
     public int Count => running.Count;
 
+    /// <summary>Starts a routine owned by <paramref name="owner"/> and runs its first step; an inactive or destroyed owner starts nothing.</summary>
     public Routine Start(Component owner, IEnumerator body)
     {
         var routine = new Routine(owner, body);
@@ -35,12 +37,14 @@ public sealed class RoutineScheduler
         return routine;
     }
 
+    /// <summary>Ends the routine where it is.</summary>
     public void Stop(Routine routine)
     {
         routine.IsDone = true;
         running.Remove(routine);
     }
 
+    /// <summary>Ends every routine the component owns.</summary>
     public void StopAll(Component owner) => StopWhere(r => r.Owner == owner);
 
     internal void StopWhereOwnerDead() => StopWhere(r => !r.Owner.IsAlive);

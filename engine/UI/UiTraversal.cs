@@ -9,18 +9,31 @@ namespace Engine.UI;
 /// </summary>
 internal static class UiTraversal
 {
-    internal static List<SceneObject> RootsInDrawOrder(Runtime runtime) =>
-        runtime.Scenes.LoadedScenes
-            .SelectMany(s => s.Roots.ToArray())
-            .Where(r => r.IsAlive)
-            .Select((root, index) => (root, index, order: Canvas.SortOrderOf(root)))
-            .OrderBy(x => x.order).ThenBy(x => x.index)
-            .Select(x => x.root)
-            .ToList();
+    /// <summary>The live roots by canvas sort order; at equal order, active scene first, then tree order.</summary>
+    internal static List<(SceneObject Root, int Order)> RootsInDrawOrder(Runtime runtime)
+    {
+        // Runs every frame and every tap over a handful of roots: an insertion sort, stable by
+        // construction, without the allocations of a sorting query.
+        var roots = new List<(SceneObject Root, int Order)>();
+        foreach (var scene in runtime.Scenes.LoadedScenes)
+        {
+            var list = scene.Roots;
+            for (var i = 0; i < list.Count; i++)
+            {
+                var root = list[i];
+                if (!root.IsAlive) continue;
+                var order = Canvas.SortOrderOf(root);
+                var at = roots.Count;
+                while (at > 0 && roots[at - 1].Order > order) at--;
+                roots.Insert(at, (root, order));
+            }
+        }
+        return roots;
+    }
 
     internal static void Walk(Runtime runtime, IUiVisitor visitor)
     {
-        foreach (var root in RootsInDrawOrder(runtime))
+        foreach (var (root, _) in RootsInDrawOrder(runtime))
             Walk(root, new UiNodeState(1f, true, null), visitor);
     }
 
@@ -30,8 +43,12 @@ internal static class UiTraversal
         var alpha = inherited.Alpha;
         var blocks = inherited.BlocksRaycasts;
         var clips = false;
-        foreach (var c in obj.Components)
+        // Indexed: this runs for every object in every frame (drawing) and every tap (hit-testing), and a
+        // foreach over the read-only view would allocate an enumerator each time.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.IsAlive) continue;
             if (c is CanvasGroup g && g.Enabled)
             {

@@ -67,7 +67,7 @@ public sealed class ScriptableZDADConfig
         }
         catch (Exception e)
         {
-            Log.Error(e.Message);
+            Log.Error($"The ad id table '{LocalDataAsset}' could not be read, no ids were taken from it: {e.Message}");
         }
     }
 

@@ -57,14 +57,7 @@ public partial class SerializableLookup<TKey, TElement> : ILookup<TKey, TElement
         EnsureHashes();
         if (buckets == null || buckets.Length == 0) Initialize(HashHelpers.GetPrime(0));
         if (count == buckets!.Length) Resize(HashHelpers.ExpandPrime(count));
-        var h = Hash(key);
-        var target = h % buckets!.Length;
-        var index = count++;
-        entriesHashCode![index] = h;
-        entriesKey![index] = key;
-        entriesValue![index] = value;
-        entriesNext![index] = buckets[target];
-        buckets[target] = index;
+        Append(key, value);
         version++;
     }
 
@@ -107,17 +100,7 @@ public partial class SerializableLookup<TKey, TElement> : ILookup<TKey, TElement
         Initialize(count);
         count = 0;
         foreach (var (key, values) in groups)
-            foreach (var v in values)
-            {
-                var h = Hash(key);
-                var target = h % buckets!.Length;
-                var index = count++;
-                entriesHashCode![index] = h;
-                entriesKey![index] = key;
-                entriesValue![index] = v;
-                entriesNext![index] = buckets[target];
-                buckets[target] = index;
-            }
+            foreach (var v in values) Append(key, v);
     }
 
     /// <summary>Recomputes the stored hashes and chains at once; restored lookups also do it on first use.</summary>
@@ -142,6 +125,20 @@ public partial class SerializableLookup<TKey, TElement> : ILookup<TKey, TElement
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     internal int Version => version;
+
+    // Takes the next free slot (there must be one) and puts it at the head of its key's chain, so a
+    // chain lists a key's values newest first.
+    private void Append(TKey key, TElement value)
+    {
+        var h = Hash(key);
+        var target = h % buckets!.Length;
+        var index = count++;
+        entriesHashCode![index] = h;
+        entriesKey![index] = key;
+        entriesValue![index] = value;
+        entriesNext![index] = buckets[target];
+        buckets[target] = index;
+    }
 
     private int Hash(TKey key) => Comparer.GetHashCode(key) & 0x7FFFFFFF;
 

@@ -89,7 +89,7 @@ public static class XPlayerPrefs
         }
         catch (Exception e)
         {
-            Log.Error(e.Message);
+            Log.Error("A preference could not be stored: " + e.Message);
             return false;
         }
     }

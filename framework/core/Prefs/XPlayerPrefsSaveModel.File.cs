@@ -39,7 +39,7 @@ public sealed partial class XPlayerPrefsSaveModel
         catch (Exception e)
         {
             // A bad length field or a body that does not parse: the backup may still be good.
-            Log.Error(e.Message);
+            Log.Error($"The preferences file {file} could not be read, trying its backup: {e.Message}");
             fromFile = false;
         }
         if (fromFile) return;
@@ -64,8 +64,9 @@ public sealed partial class XPlayerPrefsSaveModel
             isLoaded = true;
             return false;
         }
-        catch (Exception)
+        catch (Exception e)
         {
+            Log.Warning($"The backup of {fileName} could not be read: {e.Message}");
             return false;
         }
     }
@@ -109,7 +110,8 @@ public sealed partial class XPlayerPrefsSaveModel
         }
         catch (Exception e)
         {
-            Log.Error(e.Message);
+            // Kept as changed, so the next save tries again.
+            Log.Error($"The preferences could not be written to {Path.Combine(path, fileName)}: {e.Message}");
             isChanged = true;
             inFSWrite = false;
         }

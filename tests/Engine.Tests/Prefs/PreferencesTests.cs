@@ -26,6 +26,16 @@ public class PreferencesTests : IDisposable
     }
 
     [Fact]
+    public void A_save_without_changes_does_not_write_over_what_another_store_wrote()
+    {
+        var first = new Preferences(File_);
+        var stale = new Preferences(File_);
+        first.SetString("CREATETABLE", "YES");
+        stale.Save();
+        Assert.Equal("YES", new Preferences(File_).GetString("CREATETABLE"));
+    }
+
+    [Fact]
     public void An_unreadable_file_is_set_aside_and_the_store_starts_empty()
     {
         File.WriteAllText(File_, "{ not json");
