@@ -52,7 +52,8 @@ public sealed class ObjectWorld : IDisposable
     public ObjectWorld(int stage, IEnumerable<string> records, Action<ObjectWorld, SceneBuilder>? build = null)
     {
         Engine.Diagnostics.Log.Enabled = true;
-        var names = records.ToList();
+        // The inventory reads the teacup and the teapot at every pick-up.
+        var names = records.Concat(new[] { "item_yunomi", "item_kyuusu1" }).Distinct().ToList();
         var db = SaveDatabase.Current;
         db.CreateTable<ObjectDataSource>();
         db.CreateTable<ProgressDataSource>();
