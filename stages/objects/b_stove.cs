@@ -5,7 +5,6 @@ using Engine.Drawing;
 using Engine.Injection;
 using Engine.Tweens;
 using Engine.UI;
-using Stages.Items;
 
 namespace Stages.Objects;
 
@@ -36,7 +35,7 @@ public sealed class b_stove : item_common
 
     [Inject("DenyScreen")] public SceneObject? DenyScreen;
 
-    private int Stage => StageNumber.Of(gameController);
+    private int Stage => (gameController?.StageNo ?? 0);
 
     protected override void OnStart()
     {

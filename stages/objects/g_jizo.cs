@@ -1,7 +1,6 @@
 using Core.Objects.Scripts;
 using Engine.Core;
 using Engine.Injection;
-using Stages.Items;
 
 namespace Stages.Objects;
 
@@ -14,7 +13,7 @@ public sealed class g_jizo : item_common
     public override bool CheckExec()
     {
         var companion = Game?.GetComponent<global::Core.Story.Driver.Game>()?.GetCharacterState(1) == true;
-        if (StageNumber.Of(gameController) >= 8 && Records.IsCompleteUsed(queryManager, "item_flowerkabin") && companion) return true;
+        if ((gameController?.StageNo ?? 0) >= 8 && Records.IsCompleteUsed(queryManager, "item_flowerkabin") && companion) return true;
         gameController?.SerifShow("地蔵禁止共通");
         return false;
     }
