@@ -61,6 +61,7 @@ public sealed class ObjectWorld : IDisposable
         loader.ViewCSV("name_jp,name,stat,section_data,action_data,trigger_data\n" +
                        string.Concat(names.Select(n => $"{n},{n},,B,Win,\n")), "ObjectDataSource");
         loader.SceneObject.Destroy();
+        _ = SoundManager.Instance; // up before the scene, so its effects are loaded by the first tap
         T.Runtime.Scenes.Register("Objects", builder =>
         {
             b = builder;

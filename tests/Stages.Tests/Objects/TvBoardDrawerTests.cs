@@ -85,6 +85,7 @@ public sealed class TvBoardDrawerTests : IDisposable
         Assert.False(board.HikidashiStates[0]);
         Assert.Empty(board.InputNums);
         w.T.Step(3);
+        Assert.Contains("stage10_err", w.PlayingEffects());
         Assert.NotEqual(rest, board.Closes[0]!.Rect.LocalPosition);  // shaking
         w.T.StepSeconds(0.4f);
         Assert.Equal(rest, board.Closes[0]!.Rect.LocalPosition);
