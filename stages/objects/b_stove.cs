@@ -106,8 +106,8 @@ public sealed class b_stove : item_common
         }
         if (FocusedItem() == "item_match" && ItemExist("item_match"))
         {
-            var o = Records.State(queryManager, "item_oilcase");
-            var k = Records.State(queryManager, "item_oilcase_fill");
+            var o = RecordStates.State(queryManager, "item_oilcase");
+            var k = RecordStates.State(queryManager, "item_oilcase_fill");
             switch (k)
             {
                 case "AVAILABLE":
@@ -132,7 +132,7 @@ public sealed class b_stove : item_common
 
     private void DefaultAnswer()
     {
-        var done = new[] { "item_oilcase", "item_match", "item_oilcase_fill" }.All(n => Records.State(queryManager, n) == "USED");
+        var done = new[] { "item_oilcase", "item_match", "item_oilcase_fill" }.All(n => RecordStates.State(queryManager, n) == "USED");
         gameController?.SerifShow(done ? "STAGE3_ストーブ点灯" : "STAGE3_ストーブ消灯");
     }
 

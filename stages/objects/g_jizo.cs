@@ -13,7 +13,7 @@ public sealed class g_jizo : item_common
     public override bool CheckExec()
     {
         var companion = Game?.GetComponent<global::Core.Story.Driver.Game>()?.GetCharacterState(1) == true;
-        if ((gameController?.StageNo ?? 0) >= 8 && Records.IsCompleteUsed(queryManager, "item_flowerkabin") && companion) return true;
+        if ((gameController?.StageNo ?? 0) >= 8 && RecordStates.IsCompleteUsed(queryManager, "item_flowerkabin") && companion) return true;
         gameController?.SerifShow("地蔵禁止共通");
         return false;
     }

@@ -24,8 +24,8 @@ public sealed class tofuya : Component
 
     public void Tofuya()
     {
-        var hundred = Records.State(queryManager, "item_100yen");
-        var ten = Records.State(queryManager, "item_10yen");
+        var hundred = RecordStates.State(queryManager, "item_100yen");
+        var ten = RecordStates.State(queryManager, "item_10yen");
         if (hundred == "AVAILABLE" && ten == "AVAILABLE")
         {
             UseDependItem("item_100yen");

@@ -24,8 +24,8 @@ public sealed class w_a_komebitsu : item_common
 
     protected override void OnUpdate()
     {
-        var lockState = Records.State(queryManager, "a_komebitsu_inputbox");
-        var masu = Records.State(queryManager, "item_masu");
+        var lockState = RecordStates.State(queryManager, "a_komebitsu_inputbox");
+        var masu = RecordStates.State(queryManager, "item_masu");
         KState = lockState switch
         {
             "" or "NOT_OPEN" => KomebitsuState.CLOSE,

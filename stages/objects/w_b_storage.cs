@@ -13,7 +13,7 @@ public sealed class w_b_storage : item_common
     public override void InitTask(string stat)
     {
         var image = GetComponent<Image>();
-        var index = Records.State(queryManager, "b_storage_inputbox") == "OPEN" ? 1 : 0;
+        var index = RecordStates.State(queryManager, "b_storage_inputbox") == "OPEN" ? 1 : 0;
         if (image != null && index < Sprites.Length) image.Sprite = Sprites[index];
     }
 }

@@ -43,13 +43,13 @@ public sealed class w_b_tvboard : item_common
     public float addTime;
     public bool isadtime;
 
-    private bool Unlocked => Records.State(queryManager, UnlockRecord) == "OPEN";
+    private bool Unlocked => RecordStates.State(queryManager, UnlockRecord) == "OPEN";
 
     public override void InitTask(string stat)
     {
-        if (Records.State(queryManager, "b_tvboard_inputbox") == "OPEN")
+        if (RecordStates.State(queryManager, "b_tvboard_inputbox") == "OPEN")
         {
-            switch (Records.State(queryManager, "b_tvboard2_inputbox"))
+            switch (RecordStates.State(queryManager, "b_tvboard2_inputbox"))
             {
                 case "" when Left != null:
                     Left.Rect.LocalPosition += new System.Numerics.Vector2(128, 0);
@@ -101,7 +101,7 @@ public sealed class w_b_tvboard : item_common
         SoundShortcuts.PlaySE_mokuzai_btn();
         addTime = 0;
         isadtime = false;
-        var hint = Records.State(queryManager, "item_letterhint");
+        var hint = RecordStates.State(queryManager, "item_letterhint");
         isClearconditions = hint == "AVAILABLE";
         if (!isClearconditions)
         {

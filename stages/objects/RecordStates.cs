@@ -3,7 +3,7 @@ using Core.Data;
 namespace Stages.Objects;
 
 /// <summary>Reading records for the one-off objects, a missing row read as the empty state.</summary>
-internal static class Records
+internal static class RecordStates
 {
     public static string State(QueryManager? query, string name) => query?.GetObjectData(name) ?? "";
 
