@@ -81,6 +81,12 @@ public class InputBox : Component
     /// <summary>The wheels' buttons.</summary>
     public Button?[] GetInputButtons() => input_btns;
 
+    /// <summary>
+    /// Whether a wheel's values run through the set pictures, as this box's own wheels do. Boxes with wheels
+    /// of their own kind (fixed ranges, press orders) say no, so an answer beyond the picture count is theirs to reach.
+    /// </summary>
+    protected virtual bool WheelsStepThroughPictures => true;
+
     /// <summary>How many pictures are set: the number of values a wheel goes through.</summary>
     public int PictureCount => AddressSprites.Count(s => s != null);
 
@@ -116,7 +122,7 @@ public class InputBox : Component
             case SE_TYPE.UI: SoundShortcuts.PlaySE_UI_keybord(); break;
         }
         var pictures = PictureCount;
-        if (answers.Any(a => a >= pictures))
+        if (WheelsStepThroughPictures && answers.Any(a => a >= pictures))
         {
             // A wheel can never show this answer: the box could not open, so say so rather than stay silent.
             Log.Info(TAG + "/KeyCheck: （例外）答え（" + string.Join(", ", answers) + "）に必要な画像が足りません（" + pictures + "枚）。");

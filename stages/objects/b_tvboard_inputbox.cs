@@ -1,0 +1,9 @@
+using Core.Objects.Scripts;
+
+namespace Stages.Objects;
+
+/// <summary>The lock part inside the TV board's window (left door): shown while its lock is shut, gone once it is open.</summary>
+public sealed class b_tvboard_inputbox : item_common
+{
+    public override void InitTask(string stat) => SceneObject.SetActive(stat != "OPEN");
+}
