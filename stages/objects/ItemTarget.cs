@@ -25,5 +25,8 @@ public abstract class ItemTarget : w_item_use_common
     protected void Say(string block) => gameController?.SerifShow(block);
 
     /// <summary>Not taken yet, or held.</summary>
+    /// <summary>No inventory item bears this name, so a target wanting it never matches.</summary>
+    public const string Nothing = "__n/a__";
+
     protected static bool NotYetUsed(string? stat) => stat is "" or "AVAILABLE";
 }
