@@ -62,10 +62,10 @@ public sealed class ItemWorld : IDisposable
         return Icon(name) ?? throw new InvalidOperationException($"No icon '{name}' went into the bar.");
     }
 
-    /// <summary>Gives the item and selects its icon.</summary>
+    /// <summary>Selects the item's icon, giving the item first when it is not in the bar.</summary>
     public SceneObject Focus(string name)
     {
-        var icon = Give(name);
+        var icon = Icon(name) ?? Give(name);
         Items.ItemFocusObj = icon;
         return icon;
     }
@@ -80,8 +80,8 @@ public sealed class ItemWorld : IDisposable
     /// <summary>The item's icon in the bar, or null.</summary>
     public SceneObject? Icon(string name) => InventoryUse.FindIcon(Items, name);
 
-    /// <summary>Attaches the script to a fresh object with a button and an image, injects it and lets it start.</summary>
-    public T Attach<T>(string name, SceneObject? parent = null, bool spy = true) where T : Component, new()
+    /// <summary>Attaches the script to a fresh object with a button and an image, injects it, sets its scene fields and lets it start.</summary>
+    public T Attach<T>(string name, SceneObject? parent = null, bool spy = true, Action<T>? setUp = null) where T : Component, new()
     {
         var obj = new SceneObject(name, parent ?? Fixture);
         obj.AddComponent<Image>();
@@ -89,6 +89,7 @@ public sealed class ItemWorld : IDisposable
         var script = obj.AddComponent<T>();
         obj.AddComponent<AutoInjecter>();
         if (spy) typeof(T).GetField("gameController")?.SetValue(script, Game);
+        setUp?.Invoke(script);
         W.T.Step(1);
         return script;
     }
