@@ -14,7 +14,7 @@ public sealed class RecipeTests : IDisposable
     {
         var type = typeof(item_cardboard).Assembly.GetType("Stages.Items." + script)!;
         var method = typeof(ItemWorld).GetMethod(nameof(ItemWorld.Attach))!.MakeGenericMethod(type);
-        return (w_item_use_common)method.Invoke(w, new object?[] { script + "_view", null, true })!;
+        return (w_item_use_common)method.Invoke(w, new object?[] { script + "_view", null, true, null })!;
     }
 
     public static TheoryData<string, string, string[], string> Pairs => new()
