@@ -89,4 +89,23 @@ public sealed class ItemExtrasTests : IDisposable
         w.Click(envelope.SceneObject);
         Assert.Equal(new[] { "STAGE5_封筒確認" }, w.Game.Blocks);
     }
+
+    [Fact]
+    public void The_tank_s_dark_pass_runs_its_two_legs_in_order_and_hides_the_fade()
+    {
+        var overlay = w.Part("fade");
+        var fade = overlay.AddComponent<Core.App.Fades.myFade>();
+        var pump = w.Part("pump");
+        var tank = w.Attach<item_oiltank>("item_oiltank", setUp: t => (t.MyFade, t.Pump) = (fade, pump));
+        overlay.SetActive(false);
+        var legs = new List<string>();
+        tank.Fade(() => legs.Add("dark"), () => legs.Add("clear"));
+        Assert.True(overlay.ActiveSelf);
+        w.W.T.Step(60);
+
+        Assert.Equal(new[] { "dark", "clear" }, legs);
+        Assert.False(overlay.ActiveSelf);
+        Assert.True(fade.ismyFadeEnd);
+        Assert.False(pump.ActiveSelf);
+    }
 }
