@@ -1,0 +1,9 @@
+using Core.Objects.Scripts;
+
+namespace Stages.Items;
+
+/// <summary>The step stool; it has no scene copy, so only a held icon is put back.</summary>
+public sealed class item_step : item_common
+{
+    public override void InitTask(string stat) => ItemRestore.Apply(this, stat);
+}
