@@ -61,12 +61,10 @@ public abstract class w_input_box_common : Component
     /// <summary>Stores the state of the opener: this class's name with every "w_" removed.</summary>
     public void setState(string state) => queryManager?.UpdObjectData(GetType().Name.Replace("w_", ""), state);
 
-    public void UseDependItem(string name)
-    {
-        queryManager?.UpdObjectData(name, "USED");
-        SafetyItemUse(name);
-    }
+    /// <summary>Stores "USED" for the item, then uses up its icon if it is in the bar.</summary>
+    public void UseDependItem(string name) => InventoryUse.UseDependItem(queryManager, itemController, name);
 
+    /// <summary>Uses up the first icon of that name in the bar, if any.</summary>
     public void SafetyItemUse(string itemName) => InventoryUse.SafetyItemUse(itemController, itemName);
 
     /// <summary>The direct child <paramref name="parentName"/> of the area's window container, or null.</summary>

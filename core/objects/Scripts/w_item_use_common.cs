@@ -117,12 +117,10 @@ public abstract class w_item_use_common : Component
 
     public void setItemState(string state) => queryManager?.UpdObjectData(TargetItemName(), state);
 
-    public void UseDependItem(string name)
-    {
-        queryManager?.UpdObjectData(name, "USED");
-        SafetyItemUse(name);
-    }
+    /// <summary>Stores "USED" for the item, then uses up its icon if it is in the bar.</summary>
+    public void UseDependItem(string name) => InventoryUse.UseDependItem(queryManager, itemController, name);
 
+    /// <summary>Uses up the first icon of that name in the bar, if any.</summary>
     public void SafetyItemUse(string itemName) => InventoryUse.SafetyItemUse(itemController, itemName);
 
     public void AddDependence(item_common.WinType area, string parentName)
