@@ -55,7 +55,7 @@ public abstract class w_input_box_common : Component
     public void Init(string? param)
     {
         if (param == null) return;
-        ReadinessWait.Start(() => ReadinessWait.Ready(upwinController, itemController), () => InitTask(param));
+        ReadinessWait.Start(upwinController, itemController, () => InitTask(param));
     }
 
     /// <summary>Stores the state of the opener: this class's name with every "w_" removed.</summary>

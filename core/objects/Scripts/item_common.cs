@@ -43,7 +43,7 @@ public abstract class item_common : Component
     public void Init(string? stat)
     {
         if (stat == null) return;
-        ReadinessWait.Start(() => ReadinessWait.Ready(upwinController, itemController), () => InitTask(stat));
+        ReadinessWait.Start(upwinController, itemController, () => InitTask(stat));
     }
 
     /// <summary>Adds the object named like this script inside <paramref name="parentName"/> of the area's window container.</summary>

@@ -110,7 +110,7 @@ public abstract class w_item_use_common : Component
         if (param == null) return;
         Delobjctes.Add(SceneObject);
         Dependencies();
-        ReadinessWait.Start(() => ReadinessWait.Ready(upwinController, itemController), () => InitTask(param));
+        ReadinessWait.Start(upwinController, itemController, () => InitTask(param));
     }
 
     public void setSelfState(string state) => queryManager?.UpdObjectData(GetType().Name, state);
