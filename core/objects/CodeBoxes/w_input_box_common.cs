@@ -25,6 +25,7 @@ public abstract class w_input_box_common : Component
     /// <summary>The preconditions: object name to required state; the key "none" means none.</summary>
     public Dictionary<string, string> conditions = new(StringComparer.Ordinal);
 
+    /// <summary>Free for subclasses: the objects the lock window goes with.</summary>
     public List<SceneObject> Delobjctes = new();
 
     /// <summary>Free for subclasses.</summary>
@@ -78,5 +79,6 @@ public abstract class w_input_box_common : Component
         ScriptCalls.CallEvery(obj, "InitTask", swallowFailures: false, state);
     }
 
+    /// <summary>Calls <paramref name="action"/> with <paramref name="argment"/> on the first script of the item close-up <paramref name="name"/> that has it.</summary>
     public void ExecItem(string name, string action, List<object?> argment) => ItemCloseUps.Exec(UpItem, name, action, argment);
 }

@@ -27,6 +27,7 @@ public abstract class w_item_use_common : Component
     /// <summary>The icon found by the last successful check.</summary>
     public SceneObject? box_item;
 
+    /// <summary>The objects <see cref="dispose"/> destroys; <see cref="Init"/> starts it with this object.</summary>
     public List<SceneObject> Delobjctes = new();
 
     /// <summary>Free for subclasses.</summary>
@@ -113,8 +114,10 @@ public abstract class w_item_use_common : Component
         ReadinessWait.Start(upwinController, itemController, () => InitTask(param));
     }
 
+    /// <summary>Stores the state of the object named like this script.</summary>
     public void setSelfState(string state) => queryManager?.UpdObjectData(GetType().Name, state);
 
+    /// <summary>Stores the state of the wanted item.</summary>
     public void setItemState(string state) => queryManager?.UpdObjectData(TargetItemName(), state);
 
     /// <summary>Stores "USED" for the item, then uses up its icon if it is in the bar.</summary>
@@ -123,23 +126,16 @@ public abstract class w_item_use_common : Component
     /// <summary>Uses up the first icon of that name in the bar, if any.</summary>
     public void SafetyItemUse(string itemName) => InventoryUse.SafetyItemUse(itemController, itemName);
 
-    public void AddDependence(item_common.WinType area, string parentName)
-    {
-        var target = AreaLookups.DirectChild(AreaLookups.DirectChild(AreaLookups.Container(upwinController, area), parentName), GetType().Name);
-        if (target != null) Delobjctes.Add(target);
-    }
+    /// <summary>Adds the object named like this script inside <paramref name="parentName"/> of the area's window container.</summary>
+    public void AddDependence(item_common.WinType area, string parentName) =>
+        DependentObjects.AddFromWindow(Delobjctes, upwinController, area, parentName, GetType().Name);
 
-    public void AddDependenceScreen(item_common.WinType area)
-    {
-        var target = AreaLookups.DirectChild(AreaLookups.Screen(Screen, area), GetType().Name);
-        if (target != null) Delobjctes.Add(target);
-    }
+    /// <summary>Adds the object named like this script in the area's screen.</summary>
+    public void AddDependenceScreen(item_common.WinType area) =>
+        DependentObjects.AddFromScreen(Delobjctes, Screen, area, GetType().Name);
 
-    public void dispose()
-    {
-        foreach (var obj in Delobjctes.ToArray())
-            if (obj != null && obj.IsAlive) obj.Destroy();
-    }
+    /// <summary>Destroys every collected object that still exists; the list is kept.</summary>
+    public void dispose() => DependentObjects.DestroyAll(Delobjctes);
 
     /// <summary>Whether the item's stored state is "AVAILABLE" or "USED".</summary>
     public bool IsCompleteUsed(string item)
