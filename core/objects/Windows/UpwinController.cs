@@ -64,7 +64,10 @@ public sealed class UpwinController : Component
     /// <summary>The callback type through which the delegate's operations reach the task.</summary>
     public delegate void OnCompleteDelegate(UpwinController controller);
 
-    private static void Info(string operation, string text) => Log.Info(TAG + "/" + operation + text);
+    private static void Info(string operation, string text)
+    {
+        if (Log.Enabled) Log.Info(TAG + "/" + operation + text);
+    }
 
     // ---- start ----
 
@@ -233,7 +236,7 @@ public sealed class UpwinController : Component
             Info(op, ": （通常）前に表示させていたオブジェクト名(" + (LIFO.Count > 0 ? LIFO[^1] : "") + ")をスタックから削除します。");
             if (LIFO.Count > 0) LIFO.RemoveAt(LIFO.Count - 1);
         }
-        Info(op, ": （通常）" + StackText());
+        if (Log.Enabled) Info(op, ": （通常）" + StackText());
         Info(op, ": （通常）ABCDEFG共通クラスのStart()が完了しているかチェックします。");
 
         var root = AreaRoot(currentScreen);
@@ -299,7 +302,7 @@ public sealed class UpwinController : Component
         if (name != null)
         {
             Info("attach", ": （例外）" + from.Name + "に" + name + "が存在しません。スタックから削除して処理を終了します。");
-            if (LIFO.Remove(name)) Info("attach", ": （例外）" + StackText());
+            if (LIFO.Remove(name) && Log.Enabled) Info("attach", ": （例外）" + StackText());
         }
         followUp?.Invoke();
     }
