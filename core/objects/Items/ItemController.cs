@@ -244,6 +244,7 @@ public sealed class ItemController : Component
         isThutorial_nikai = 1;
     }
 
+    // Nothing in the inventory starts this one; it stays so a script can start the third tutorial by name.
     private IEnumerator Thutorial_wait3()
     {
         yield return new WaitSeconds(0.2f);
