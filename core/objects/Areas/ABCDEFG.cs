@@ -1,6 +1,7 @@
 using Core.Data;
 using Core.Objects.Items;
 using Core.Objects.Screens;
+using Core.Objects.Scripts;
 using Core.Objects.Windows;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -216,11 +217,6 @@ public abstract class ABCDEFG : Component
     }
 
     /// <summary>The first live direct child of that exact name.</summary>
-    protected static SceneObject? DirectChild(SceneObject parent, string? name)
-    {
-        if (string.IsNullOrEmpty(name)) return null;
-        foreach (var child in parent.Children)
-            if (child.IsAlive && child.Name == name) return child;
-        return null;
-    }
+    protected static SceneObject? DirectChild(SceneObject parent, string? name) =>
+        string.IsNullOrEmpty(name) ? null : AreaLookups.DirectChild(parent, name);
 }

@@ -1,5 +1,6 @@
 using Core.App;
 using Core.Data;
+using Core.Objects.Scripts;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Drawing;
@@ -155,5 +156,5 @@ public class InputBox : Component
         Messages.Send(SceneObject, "_Inputbox_success");
     }
 
-    private SceneObject? DirectChild(string name) => SceneObject.Children.FirstOrDefault(c => c.IsAlive && c.Name == name);
+    private SceneObject? DirectChild(string name) => AreaLookups.DirectChild(SceneObject, name);
 }
