@@ -69,15 +69,19 @@ public abstract class ABCDEFG : Component
     /// <summary>The game driver calls this when the area's page has become the current one.</summary>
     public abstract void OnShowScreen();
 
+    /// <summary>The section the "next" button moves to.</summary>
     public virtual int NextSection() => 0;
 
+    /// <summary>The page of that section the "next" button moves to.</summary>
     public virtual int NextRow() => 0;
 
+    /// <summary>Whether a tap on the "next" button may move now.</summary>
     public virtual bool ShouldMove() => true;
 
     /// <summary>Called right after <see cref="InitDataSource"/> once the stage script is attached.</summary>
     public virtual void OnAttachScript() { }
 
+    /// <summary>True; kept for the area scripts, nothing in the game asks it.</summary>
     public virtual bool OnBackEvent() => true;
 
     protected override void OnStart() => StartArea();
