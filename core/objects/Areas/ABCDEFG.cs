@@ -81,7 +81,7 @@ public abstract class ABCDEFG : Component
     /// <summary>Called right after <see cref="InitDataSource"/> once the stage script is attached.</summary>
     public virtual void OnAttachScript() { }
 
-    /// <summary>True; kept for the area scripts, nothing in the game asks it.</summary>
+    /// <summary>True unless an area says otherwise; nothing in the game asks it yet.</summary>
     public virtual bool OnBackEvent() => true;
 
     protected override void OnStart() => StartArea();

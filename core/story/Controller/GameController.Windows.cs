@@ -93,10 +93,10 @@ public sealed partial class GameController
     /// <summary>Hides the three move buttons.</summary>
     public void MoveBtnHide() => screenController?.MoveBtnHide();
 
-    /// <summary>Hides the move buttons (called by name from the stage scripts).</summary>
+    /// <summary>Hides the three move buttons.</summary>
     public void StageClearUPWindowCloseEvent() => screenController?.MoveBtnHide();
 
-    /// <summary>Hides the move buttons (called by name from the stage scripts).</summary>
+    /// <summary>Hides the three move buttons.</summary>
     public void EscapeStageClearEvent() => screenController?.MoveBtnHide();
 
     /// <summary>
