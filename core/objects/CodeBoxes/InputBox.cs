@@ -106,8 +106,11 @@ public class InputBox : Component
     {
         addTime = 0;
         isadtime = false;
-        for (var k = 1; k <= 8; k++) Log.Info("input" + k + " == " + Locknums[k - 1]);
-        Log.Info(string.Join(", ", Locknums));
+        if (Log.Enabled)
+        {
+            for (var k = 1; k <= 8; k++) Log.Info("input" + k + " == " + Locknums[k - 1]);
+            Log.Info(string.Join(", ", Locknums));
+        }
         ScriptCalls.CallFirstThatSucceeds(SceneObject, "getConditions", c => ReferenceEquals(c, this) || c is Image);
         switch (se_type)
         {
