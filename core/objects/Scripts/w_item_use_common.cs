@@ -59,13 +59,7 @@ public abstract class w_item_use_common : Component
     {
         if (isSkip) { Skip(); return; }
         var wanted = TargetItemName();
-        var selected = SelectedName();
-        if (selected == null) { Exception(); return; }
-        if (selected != wanted) { NotSelect(); return; }
-        box_item = InventoryUse.FindIcon(itemController, wanted);
-        if (box_item == null) return;
-        if (!ShouldExec(box_item.Name)) return;
-        Consume();
+        CheckAndConsume(selected => selected == wanted, askShouldExec: true);
     }
 
     /// <summary>The check against a list of wanted items; no <see cref="ShouldExec"/> gate.</summary>
@@ -73,11 +67,18 @@ public abstract class w_item_use_common : Component
     {
         if (isSkip) { Skip(); return; }
         var wanted = TargetItemNames();
+        CheckAndConsume(wanted.Contains, askShouldExec: false);
+    }
+
+    // The part both consuming checks share once the wanted item is known.
+    private void CheckAndConsume(Func<string, bool> isWanted, bool askShouldExec)
+    {
         var selected = SelectedName();
         if (selected == null) { Exception(); return; }
-        if (!wanted.Contains(selected)) { NotSelect(); return; }
+        if (!isWanted(selected)) { NotSelect(); return; }
         box_item = InventoryUse.FindIcon(itemController, selected);
         if (box_item == null) return;
+        if (askShouldExec && !ShouldExec(box_item.Name)) return;
         Consume();
     }
 
