@@ -41,15 +41,25 @@ public abstract class w_item_use_common : Component
 
     // ---- what a subclass says ----
 
+    /// <summary>Decides from the stored state what the target shows.</summary>
     public abstract void InitTask(string stat);
+    /// <summary>The item the single-item checks want.</summary>
     public abstract string TargetItemName();
+    /// <summary>The target's state after a use, or straight away when <see cref="isSkip"/> is set.</summary>
     public abstract void Skip();
+    /// <summary>The reaction to the wanted item.</summary>
     public abstract void Select();
+    /// <summary>The reaction to another item.</summary>
     public abstract void NotSelect();
+    /// <summary>The reaction to a tap with no item in hand.</summary>
     public abstract void Exception();
+    /// <summary>Adds the objects that go with the target to <see cref="Delobjctes"/>.</summary>
     public abstract void Dependencies();
+    /// <summary>The items the list check (<see cref="Checks"/>) wants; none by default.</summary>
     public virtual List<string> TargetItemNames() => new();
+    /// <summary>Called with the icon's name just before it is used up.</summary>
     public virtual void PreSelect(string name) { }
+    /// <summary>The single-item check's last word before the icon is used up.</summary>
     public virtual bool ShouldExec(string name) => true;
 
     // ---- the checks ----
