@@ -236,8 +236,10 @@ public sealed class SoundManager : Singleton<SoundManager>
         bgmClipVol = factor;
     }
 
+    /// <summary>Sets the volume factor of the effect of that name.</summary>
     public void setDefaultVolumeSE(string name, float volume) => SetFactor(name, volume);
 
+    /// <summary>Sets the volume factor of the music of that name.</summary>
     public void setDefaultVolumeBGM(string name, float volume) => SetFactor(name, volume);
 
     private void SetFactor(string name, float volume)

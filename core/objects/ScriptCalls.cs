@@ -1,5 +1,6 @@
 using System.Reflection;
 using Engine.Core;
+using Engine.Diagnostics;
 using Engine.Messaging;
 
 namespace Core.Objects;
@@ -57,7 +58,8 @@ public static class ScriptCalls
                 continue;
             }
             try { MethodCalls.Call(script, method, arguments); }
-            catch (Exception) { /* the caller's rule: one script's failure must not stop the others */ }
+            // The caller's rule: one script's failure must not stop the others; it is still told.
+            catch (Exception e) { LogSwallowed(script, obj!, name, e); }
         }
         return count;
     }
@@ -97,10 +99,13 @@ public static class ScriptCalls
                 MethodCalls.Call(script, method, arguments);
                 return true;
             }
-            catch (Exception) { /* try the next script that offers it */ }
+            catch (Exception e) { LogSwallowed(script, obj!, name, e); }
         }
         return false;
     }
+
+    private static void LogSwallowed(Component script, SceneObject obj, string name, Exception e) =>
+        Log.Warning($"{script.GetType().Name}.{name} on '{obj.Path}' failed: {e}");
 
     /// <summary>
     /// Reads the first of <paramref name="names"/> that the script has as a public instance property.

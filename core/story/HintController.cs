@@ -116,7 +116,8 @@ public sealed class HintController : Component
             Log.Info("MainController.myresources hint = " + bundle);
             var text = ReadSheet(bundle);
             res = new CSVReader().ParseCSV(text);
-            Log.Info("res ====" + text);
+            // The whole sheet goes into this line: it is only built while the log is on.
+            if (Log.Enabled) Log.Info("res ====" + text);
         }
         ClearLists();
         CsVHintLoadedMake();

@@ -96,6 +96,7 @@ public sealed class FadeManager : Singleton<FadeManager>, IGuiDrawer
         CompleteFadeOutHandler?.Invoke();
     }
 
+    /// <summary>Covers the screen with the fade colour while a fade runs.</summary>
     public void OnGui(GuiPass gui)
     {
         if (!isFading) return;

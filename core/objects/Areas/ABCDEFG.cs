@@ -1,6 +1,7 @@
 using Core.Data;
 using Core.Objects.Items;
 using Core.Objects.Screens;
+using Core.Objects.Scripts;
 using Core.Objects.Windows;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -68,15 +69,19 @@ public abstract class ABCDEFG : Component
     /// <summary>The game driver calls this when the area's page has become the current one.</summary>
     public abstract void OnShowScreen();
 
+    /// <summary>The section the "next" button moves to.</summary>
     public virtual int NextSection() => 0;
 
+    /// <summary>The page of that section the "next" button moves to.</summary>
     public virtual int NextRow() => 0;
 
+    /// <summary>Whether a tap on the "next" button may move now.</summary>
     public virtual bool ShouldMove() => true;
 
     /// <summary>Called right after <see cref="InitDataSource"/> once the stage script is attached.</summary>
     public virtual void OnAttachScript() { }
 
+    /// <summary>True unless an area says otherwise; nothing in the game asks it yet.</summary>
     public virtual bool OnBackEvent() => true;
 
     protected override void OnStart() => StartArea();
@@ -216,11 +221,6 @@ public abstract class ABCDEFG : Component
     }
 
     /// <summary>The first live direct child of that exact name.</summary>
-    protected static SceneObject? DirectChild(SceneObject parent, string? name)
-    {
-        if (string.IsNullOrEmpty(name)) return null;
-        foreach (var child in parent.Children)
-            if (child.IsAlive && child.Name == name) return child;
-        return null;
-    }
+    protected static SceneObject? DirectChild(SceneObject parent, string? name) =>
+        string.IsNullOrEmpty(name) ? null : AreaLookups.DirectChild(parent, name);
 }

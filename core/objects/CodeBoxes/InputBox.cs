@@ -1,5 +1,6 @@
 using Core.App;
 using Core.Data;
+using Core.Objects.Scripts;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Drawing;
@@ -111,8 +112,11 @@ public class InputBox : Component
     {
         addTime = 0;
         isadtime = false;
-        for (var k = 1; k <= 8; k++) Log.Info("input" + k + " == " + Locknums[k - 1]);
-        Log.Info(string.Join(", ", Locknums));
+        if (Log.Enabled)
+        {
+            for (var k = 1; k <= 8; k++) Log.Info("input" + k + " == " + Locknums[k - 1]);
+            Log.Info(string.Join(", ", Locknums));
+        }
         ScriptCalls.CallFirstThatSucceeds(SceneObject, "getConditions", c => ReferenceEquals(c, this) || c is Image);
         switch (se_type)
         {
@@ -161,5 +165,5 @@ public class InputBox : Component
         Messages.Send(SceneObject, "_Inputbox_success");
     }
 
-    private SceneObject? DirectChild(string name) => SceneObject.Children.FirstOrDefault(c => c.IsAlive && c.Name == name);
+    private SceneObject? DirectChild(string name) => AreaLookups.DirectChild(SceneObject, name);
 }

@@ -25,6 +25,7 @@ public abstract class w_input_box_common : Component
     /// <summary>The preconditions: object name to required state; the key "none" means none.</summary>
     public Dictionary<string, string> conditions = new(StringComparer.Ordinal);
 
+    /// <summary>Free for subclasses: the objects the lock window goes with.</summary>
     public List<SceneObject> Delobjctes = new();
 
     /// <summary>Free for subclasses.</summary>
@@ -55,18 +56,16 @@ public abstract class w_input_box_common : Component
     public void Init(string? param)
     {
         if (param == null) return;
-        ReadinessWait.Start(() => ReadinessWait.Ready(upwinController, itemController), () => InitTask(param));
+        ReadinessWait.Start(upwinController, itemController, () => InitTask(param));
     }
 
     /// <summary>Stores the state of the opener: this class's name with every "w_" removed.</summary>
     public void setState(string state) => queryManager?.UpdObjectData(GetType().Name.Replace("w_", ""), state);
 
-    public void UseDependItem(string name)
-    {
-        queryManager?.UpdObjectData(name, "USED");
-        SafetyItemUse(name);
-    }
+    /// <summary>Stores "USED" for the item, then uses up its icon if it is in the bar.</summary>
+    public void UseDependItem(string name) => InventoryUse.UseDependItem(queryManager, itemController, name);
 
+    /// <summary>Uses up the first icon of that name in the bar, if any.</summary>
     public void SafetyItemUse(string itemName) => InventoryUse.SafetyItemUse(itemController, itemName);
 
     /// <summary>The direct child <paramref name="parentName"/> of the area's window container, or null.</summary>
@@ -80,5 +79,6 @@ public abstract class w_input_box_common : Component
         ScriptCalls.CallEvery(obj, "InitTask", swallowFailures: false, state);
     }
 
+    /// <summary>Calls <paramref name="action"/> with <paramref name="argment"/> on the first script of the item close-up <paramref name="name"/> that has it.</summary>
     public void ExecItem(string name, string action, List<object?> argment) => ItemCloseUps.Exec(UpItem, name, action, argment);
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Core.App;
 using Core.Data;
 using Core.Objects.Screens;
+using Core.Objects.Scripts;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Drawing;
@@ -126,7 +127,7 @@ public sealed class ItemController : Component
     public void ItemGet(SceneObject item, List<SceneObject>? delobj, bool openWin)
     {
         var name = item.Name;
-        var parked = Hiddenbox == null ? null : Child(Hiddenbox, name);
+        var parked = AreaLookups.DirectChild(Hiddenbox, name);
         // A full bar refuses the pick-up outright: a parked icon that became the selection could never be
         // used, and its object would already be gone.
         if (parked != null && FirstFreeBox() == null)
@@ -244,6 +245,7 @@ public sealed class ItemController : Component
         isThutorial_nikai = 1;
     }
 
+    // Nothing in the inventory starts this one; it stays so a script can start the third tutorial by name.
     private IEnumerator Thutorial_wait3()
     {
         yield return new WaitSeconds(0.2f);
@@ -255,10 +257,6 @@ public sealed class ItemController : Component
 
     /// <summary>The first box, in the order of <see cref="ItemBoxs"/>, without a live child.</summary>
     public SceneObject? FirstFreeBox() => ItemBoxs.FirstOrDefault(b => b != null && !b.Children.Any(c => c.IsAlive));
-
-    /// <summary>The live direct child of that name.</summary>
-    private static SceneObject? Child(SceneObject parent, string name) =>
-        parent.Children.FirstOrDefault(c => c.IsAlive && c.Name == name);
 
     private void FocusOffAll()
     {

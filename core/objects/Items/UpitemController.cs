@@ -24,7 +24,10 @@ public sealed class UpitemController : ABCDEFG
     /// <summary>The close-up shown now; empty when none.</summary>
     public string currentObjectName = "";
 
-    private static void Info(string operation, string text) => Log.Info(TAG + "/" + operation + text);
+    private static void Info(string operation, string text)
+    {
+        if (Log.Enabled) Log.Info(TAG + "/" + operation + text);
+    }
 
     public override void OnShowScreen() { }
 

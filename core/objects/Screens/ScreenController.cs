@@ -42,21 +42,30 @@ public sealed class ScreenController : Component, IGuiDrawer
     /// <summary>Receives the page events; the game scene driver sets itself here.</summary>
     public ScreenDelegate? screenDelegate;
 
+    /// <summary>The cover's alpha during a fading page move.</summary>
     public float fadeAlpha;
+    /// <summary>Whether a fading page move is covering the screen.</summary>
     public bool isFading;
+    /// <summary>The colour of the cover.</summary>
     public Color fadeColor = new(0, 0, 0, 1);
+    /// <summary>Seconds of each half of a fading page move.</summary>
     public float fadeinterval = 0.3f;
 
     /// <summary>Raised when the fade move has finished.</summary>
     public event Action? CompleteTransMoveHandler;
 
+    /// <summary>The move buttons: previous page, next page, leave the section.</summary>
     public SceneObject? LeftBtn;
     public SceneObject? RightBtn;
     public SceneObject? BottomBtn;
 
+    /// <summary>The page rules of every section.</summary>
     public List<ScreenRule> screenRules = new();
+    /// <summary>The section the pager shows.</summary>
     public int currentSection;
+    /// <summary>The move buttons' visibility saved by the last hide.</summary>
     public ButtonState ButtonState = new();
+    /// <summary>Whether the bottom button leaves to the section before or after.</summary>
     public CenterMoveMode MoveMode = CenterMoveMode.Back;
 
     protected override void OnCreate()
@@ -263,6 +272,7 @@ public sealed class ScreenController : Component, IGuiDrawer
         if (target != null) Messages.Send(target, "TranceMoveComplete");
     }
 
+    /// <summary>Covers the screen with the fade colour while a fading page move runs.</summary>
     public void OnGui(GuiPass gui)
     {
         if (isFading) gui.FillScreen(fadeColor.WithAlpha(fadeAlpha));

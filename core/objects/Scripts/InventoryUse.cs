@@ -1,3 +1,4 @@
+using Core.Data;
 using Core.Objects.Items;
 using Engine.Core;
 
@@ -23,5 +24,12 @@ public static class InventoryUse
     {
         var icon = FindIcon(items, itemName);
         if (icon != null) items!.ItemUsed(icon);
+    }
+
+    /// <summary>Stores "USED" for the item, then uses up its icon if it is in the boxes.</summary>
+    public static void UseDependItem(QueryManager? query, ItemController? items, string name)
+    {
+        query?.UpdObjectData(name, "USED");
+        SafetyItemUse(items, name);
     }
 }

@@ -17,6 +17,10 @@ public static class ReadinessWait
     public static bool Ready(UpwinController? windows, ItemController? items) =>
         windows != null && windows.windowOK && items != null && items.isCompleteInit;
 
+    /// <summary>Starts the wait for the window stack and the inventory; <paramref name="then"/> runs in the first check that finds both set up.</summary>
+    public static void Start(UpwinController? windows, ItemController? items, Action then) =>
+        Start(() => Ready(windows, items), then);
+
     /// <summary>Starts the wait; <paramref name="then"/> runs once, in the first check that finds both ready.</summary>
     public static void Start(Func<bool> ready, Action then) => GlobalCoroutine.Go(Check(ready, then));
 

@@ -32,17 +32,16 @@ public class get_item_common : Component
     /// <summary>By default the guard's own object goes with the pick-up.</summary>
     public virtual void Dependencies() => DeleteObjects.Add(SceneObject);
 
+    /// <summary>Runs with the pick-up, after the list is read.</summary>
     public virtual void OptionalTask() => Log.Info("OptionalTask");
 
+    /// <summary>Whether the pick-up may happen now.</summary>
     public virtual bool ShouldTask() => true;
 
     /// <summary>Stores "USED" for the item, then uses up its icon if it is in the bar.</summary>
-    public void UseDependItem(string name)
-    {
-        queryManager?.UpdObjectData(name, "USED");
-        SafetyItemUse(name);
-    }
+    public void UseDependItem(string name) => InventoryUse.UseDependItem(queryManager, itemController, name);
 
+    /// <summary>Uses up the first icon of that name in the bar, if any.</summary>
     public void SafetyItemUse(string itemName) => InventoryUse.SafetyItemUse(itemController, itemName);
 
     /// <summary>The area's screen, or null.</summary>

@@ -43,36 +43,22 @@ public abstract class item_common : Component
     public void Init(string? stat)
     {
         if (stat == null) return;
-        ReadinessWait.Start(() => ReadinessWait.Ready(upwinController, itemController), () => InitTask(stat));
+        ReadinessWait.Start(upwinController, itemController, () => InitTask(stat));
     }
 
     /// <summary>Adds the object named like this script inside <paramref name="parentName"/> of the area's window container.</summary>
-    public void AddDependence(WinType area, string parentName)
-    {
-        var target = AreaLookups.DirectChild(AreaLookups.DirectChild(AreaLookups.Container(upwinController, area), parentName), GetType().Name);
-        if (target != null) Delobjctes.Add(target);
-    }
+    public void AddDependence(WinType area, string parentName) =>
+        DependentObjects.AddFromWindow(Delobjctes, upwinController, area, parentName, GetType().Name);
 
     /// <summary>Adds the object named like this script in the area's screen.</summary>
-    public void AddDependenceScreen(WinType area)
-    {
-        var target = AreaLookups.DirectChild(AreaLookups.Screen(Screen, area), GetType().Name);
-        if (target != null) Delobjctes.Add(target);
-    }
+    public void AddDependenceScreen(WinType area) =>
+        DependentObjects.AddFromScreen(Delobjctes, Screen, area, GetType().Name);
 
     /// <summary>Destroys every collected object that still exists; the list is kept.</summary>
-    public void dispose()
-    {
-        foreach (var obj in Delobjctes.ToArray())
-            if (obj != null && obj.IsAlive) obj.Destroy();
-    }
+    public void dispose() => DependentObjects.DestroyAll(Delobjctes);
 
     /// <summary>Stores "USED" for the item, then uses up its icon if it is in the bar.</summary>
-    public void UseDependItem(string name)
-    {
-        queryManager?.UpdObjectData(name, "USED");
-        SafetyItemUse(name);
-    }
+    public void UseDependItem(string name) => InventoryUse.UseDependItem(queryManager, itemController, name);
 
     /// <summary>Uses up the first icon of that name in the bar, if any.</summary>
     public void SafetyItemUse(string itemName) => InventoryUse.SafetyItemUse(itemController, itemName);

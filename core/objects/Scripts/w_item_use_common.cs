@@ -27,6 +27,7 @@ public abstract class w_item_use_common : Component
     /// <summary>The icon found by the last successful check.</summary>
     public SceneObject? box_item;
 
+    /// <summary>The objects <see cref="dispose"/> destroys; <see cref="Init"/> starts it with this object.</summary>
     public List<SceneObject> Delobjctes = new();
 
     /// <summary>Free for subclasses.</summary>
@@ -40,15 +41,25 @@ public abstract class w_item_use_common : Component
 
     // ---- what a subclass says ----
 
+    /// <summary>Decides from the stored state what the target shows.</summary>
     public abstract void InitTask(string stat);
+    /// <summary>The item the single-item checks want.</summary>
     public abstract string TargetItemName();
+    /// <summary>The target's state after a use, or straight away when <see cref="isSkip"/> is set.</summary>
     public abstract void Skip();
+    /// <summary>The reaction to the wanted item.</summary>
     public abstract void Select();
+    /// <summary>The reaction to another item.</summary>
     public abstract void NotSelect();
+    /// <summary>The reaction to a tap with no item in hand.</summary>
     public abstract void Exception();
+    /// <summary>Adds the objects that go with the target to <see cref="Delobjctes"/>.</summary>
     public abstract void Dependencies();
+    /// <summary>The items the list check (<see cref="Checks"/>) wants; none by default.</summary>
     public virtual List<string> TargetItemNames() => new();
+    /// <summary>Called with the icon's name just before it is used up.</summary>
     public virtual void PreSelect(string name) { }
+    /// <summary>The single-item check's last word before the icon is used up.</summary>
     public virtual bool ShouldExec(string name) => true;
 
     // ---- the checks ----
@@ -58,13 +69,7 @@ public abstract class w_item_use_common : Component
     {
         if (isSkip) { Skip(); return; }
         var wanted = TargetItemName();
-        var selected = SelectedName();
-        if (selected == null) { Exception(); return; }
-        if (selected != wanted) { NotSelect(); return; }
-        box_item = InventoryUse.FindIcon(itemController, wanted);
-        if (box_item == null) return;
-        if (!ShouldExec(box_item.Name)) return;
-        Consume();
+        CheckAndConsume(selected => selected == wanted, askShouldExec: true);
     }
 
     /// <summary>The check against a list of wanted items; no <see cref="ShouldExec"/> gate.</summary>
@@ -72,11 +77,18 @@ public abstract class w_item_use_common : Component
     {
         if (isSkip) { Skip(); return; }
         var wanted = TargetItemNames();
+        CheckAndConsume(wanted.Contains, askShouldExec: false);
+    }
+
+    // The part both consuming checks share once the wanted item is known.
+    private void CheckAndConsume(Func<string, bool> isWanted, bool askShouldExec)
+    {
         var selected = SelectedName();
         if (selected == null) { Exception(); return; }
-        if (!wanted.Contains(selected)) { NotSelect(); return; }
+        if (!isWanted(selected)) { NotSelect(); return; }
         box_item = InventoryUse.FindIcon(itemController, selected);
         if (box_item == null) return;
+        if (askShouldExec && !ShouldExec(box_item.Name)) return;
         Consume();
     }
 
@@ -110,38 +122,31 @@ public abstract class w_item_use_common : Component
         if (param == null) return;
         Delobjctes.Add(SceneObject);
         Dependencies();
-        ReadinessWait.Start(() => ReadinessWait.Ready(upwinController, itemController), () => InitTask(param));
+        ReadinessWait.Start(upwinController, itemController, () => InitTask(param));
     }
 
+    /// <summary>Stores the state of the object named like this script.</summary>
     public void setSelfState(string state) => queryManager?.UpdObjectData(GetType().Name, state);
 
+    /// <summary>Stores the state of the wanted item.</summary>
     public void setItemState(string state) => queryManager?.UpdObjectData(TargetItemName(), state);
 
-    public void UseDependItem(string name)
-    {
-        queryManager?.UpdObjectData(name, "USED");
-        SafetyItemUse(name);
-    }
+    /// <summary>Stores "USED" for the item, then uses up its icon if it is in the bar.</summary>
+    public void UseDependItem(string name) => InventoryUse.UseDependItem(queryManager, itemController, name);
 
+    /// <summary>Uses up the first icon of that name in the bar, if any.</summary>
     public void SafetyItemUse(string itemName) => InventoryUse.SafetyItemUse(itemController, itemName);
 
-    public void AddDependence(item_common.WinType area, string parentName)
-    {
-        var target = AreaLookups.DirectChild(AreaLookups.DirectChild(AreaLookups.Container(upwinController, area), parentName), GetType().Name);
-        if (target != null) Delobjctes.Add(target);
-    }
+    /// <summary>Adds the object named like this script inside <paramref name="parentName"/> of the area's window container.</summary>
+    public void AddDependence(item_common.WinType area, string parentName) =>
+        DependentObjects.AddFromWindow(Delobjctes, upwinController, area, parentName, GetType().Name);
 
-    public void AddDependenceScreen(item_common.WinType area)
-    {
-        var target = AreaLookups.DirectChild(AreaLookups.Screen(Screen, area), GetType().Name);
-        if (target != null) Delobjctes.Add(target);
-    }
+    /// <summary>Adds the object named like this script in the area's screen.</summary>
+    public void AddDependenceScreen(item_common.WinType area) =>
+        DependentObjects.AddFromScreen(Delobjctes, Screen, area, GetType().Name);
 
-    public void dispose()
-    {
-        foreach (var obj in Delobjctes.ToArray())
-            if (obj != null && obj.IsAlive) obj.Destroy();
-    }
+    /// <summary>Destroys every collected object that still exists; the list is kept.</summary>
+    public void dispose() => DependentObjects.DestroyAll(Delobjctes);
 
     /// <summary>Whether the item's stored state is "AVAILABLE" or "USED".</summary>
     public bool IsCompleteUsed(string item)

@@ -23,6 +23,7 @@ namespace Core.Objects.Windows;
 /// </remarks>
 public sealed class UpwinController : Component
 {
+    /// <summary>The prefix of every log line of the window stack.</summary>
     public const string TAG = "UpwinController";
 
     [Inject("screenController")] public ScreenController? screenController;
@@ -30,9 +31,13 @@ public sealed class UpwinController : Component
     [Inject("UpItem")] public SceneObject? UpItem;
     [Inject("gameController")] public IGameController? gameController;
 
+    /// <summary>Where the open window sits while it shows.</summary>
     public SceneObject? Show { get; set; }
+    /// <summary>The parent of the area containers.</summary>
     public SceneObject? Hiddens { get; set; }
+    /// <summary>The back button that pops the top window.</summary>
     public SceneObject? Back { get; set; }
+    /// <summary>The window containers of the areas A to G, found by name at start.</summary>
     public SceneObject? WinA { get; set; }
     public SceneObject? WinB { get; set; }
     public SceneObject? WinC { get; set; }
@@ -44,6 +49,7 @@ public sealed class UpwinController : Component
     /// <summary>The current area's letter.</summary>
     public string currentScreen = "";
 
+    /// <summary>Hears of every push and pop.</summary>
     public UpwinDelegate? upwinDelegate;
 
     /// <summary>The names of the open windows, the last one on top.</summary>
@@ -64,7 +70,10 @@ public sealed class UpwinController : Component
     /// <summary>The callback type through which the delegate's operations reach the task.</summary>
     public delegate void OnCompleteDelegate(UpwinController controller);
 
-    private static void Info(string operation, string text) => Log.Info(TAG + "/" + operation + text);
+    private static void Info(string operation, string text)
+    {
+        if (Log.Enabled) Log.Info(TAG + "/" + operation + text);
+    }
 
     // ---- start ----
 
@@ -110,18 +119,24 @@ public sealed class UpwinController : Component
     /// <summary>Adds an action to run at the end of the start operation, unless the key is there.</summary>
     public void AddActionQueue(string key, Action action) => ActionQueue.TryAdd(key, action);
 
+    /// <summary>Shows the back button.</summary>
     public void CloseShow() => Back?.SetActive(true);
 
+    /// <summary>Hides the back button.</summary>
     public void CloseHidden() => Back?.SetActive(false);
 
     // ---- push and pop ----
 
+    /// <summary>Opens the window named <paramref name="objectname"/>.</summary>
     public void push(string objectname) => push(objectname, "", false, "", null);
 
+    /// <summary>Opens the window <paramref name="prefix"/> + <paramref name="objectname"/>.</summary>
     public void push(string objectname, string prefix) => push(objectname, prefix, false, "", null);
 
+    /// <summary>Opens the window <paramref name="prefix"/> + <paramref name="objectname"/>, over the item view with <paramref name="item"/>.</summary>
     public void push(string objectname, string prefix, bool item) => push(objectname, prefix, item, "", null);
 
+    /// <summary>Opens the window <paramref name="prefix"/> + <paramref name="objectname"/> + <paramref name="sufix"/>, over the item view with <paramref name="item"/>.</summary>
     public void push(string objectname, string prefix, bool item, string sufix) => push(objectname, prefix, item, sufix, null);
 
     /// <summary>
@@ -233,7 +248,7 @@ public sealed class UpwinController : Component
             Info(op, ": （通常）前に表示させていたオブジェクト名(" + (LIFO.Count > 0 ? LIFO[^1] : "") + ")をスタックから削除します。");
             if (LIFO.Count > 0) LIFO.RemoveAt(LIFO.Count - 1);
         }
-        Info(op, ": （通常）" + StackText());
+        if (Log.Enabled) Info(op, ": （通常）" + StackText());
         Info(op, ": （通常）ABCDEFG共通クラスのStart()が完了しているかチェックします。");
 
         var root = AreaRoot(currentScreen);
@@ -299,7 +314,7 @@ public sealed class UpwinController : Component
         if (name != null)
         {
             Info("attach", ": （例外）" + from.Name + "に" + name + "が存在しません。スタックから削除して処理を終了します。");
-            if (LIFO.Remove(name)) Info("attach", ": （例外）" + StackText());
+            if (LIFO.Remove(name) && Log.Enabled) Info("attach", ": （例外）" + StackText());
         }
         followUp?.Invoke();
     }

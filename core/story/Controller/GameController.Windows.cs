@@ -93,8 +93,10 @@ public sealed partial class GameController
     /// <summary>Hides the three move buttons.</summary>
     public void MoveBtnHide() => screenController?.MoveBtnHide();
 
+    /// <summary>Hides the three move buttons.</summary>
     public void StageClearUPWindowCloseEvent() => screenController?.MoveBtnHide();
 
+    /// <summary>Hides the three move buttons.</summary>
     public void EscapeStageClearEvent() => screenController?.MoveBtnHide();
 
     /// <summary>
@@ -144,8 +146,10 @@ public sealed partial class GameController
     /// <summary>The banner's load has answered, whatever the answer.</summary>
     public void BannerComplete(object? result) => isBannercomplete = true;
 
+    /// <summary>Leaves for this stage's escape scene ("Stage" + number).</summary>
     public void NextEscapeStage() => LeaveFor("Stage" + StageNo.ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>Leaves for the next stage's first mini-game scene.</summary>
     public void NextMinigameStage() => LeaveFor("Stage" + (StageNo + 1).ToString(CultureInfo.InvariantCulture) + "_Mini1");
 
     private void LeaveFor(string scene)

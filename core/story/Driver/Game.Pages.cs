@@ -1,8 +1,8 @@
+using Core.Objects;
 using Core.Objects.Areas;
 using Core.Objects.Screens;
 using Core.Objects.Windows;
 using Engine.Core;
-using Engine.Messaging;
 using Engine.UI;
 
 namespace Core.Story.Driver;
@@ -36,7 +36,7 @@ public sealed partial class Game
             setting?.obj?.GetComponent<ABCDEFG>()?.OnShowScreen();
         }
         var script = StageScript(gameController?.StageNo ?? StartedStage);
-        if (script != null) ScriptCallsOn(script, "OnPageScrollComplete", index);
+        if (script != null) ScriptCalls.TryCall(script, "OnPageScrollComplete", out _, index);
     }
 
     public bool OnShouldMoveNext(ScreenController controller, int index) => MayMove();
@@ -60,8 +60,7 @@ public sealed partial class Game
         var type = ComponentFactory.FindType("Stage6");
         var script = type == null ? null : SceneObject.GetComponent(type);
         if (script == null || !script.IsAlive) return false;
-        var method = MethodCalls.Find(type!, "IsWakeupOba", 0);
-        return method != null && MethodCalls.Call(script, method, []) is true;
+        return ScriptCalls.TryCall(script, "IsWakeupOba", out var awake) && awake is true;
     }
 
     private static ScreenRule? RuleOf(ScreenController controller, int index) =>

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Core.App;
 using Core.Data;
+using Core.Objects;
 using Core.Objects.Areas;
 using Core.Objects.Items;
 using Core.Objects.Screens;
@@ -12,7 +13,6 @@ using Core.Story.Controller;
 using Engine.Core;
 using Engine.Diagnostics;
 using Engine.Injection;
-using Engine.Messaging;
 using Engine.Routines;
 using Engine.UI;
 
@@ -183,7 +183,7 @@ public sealed partial class Game : Component, ScreenDelegate, UpwinDelegate
         screenController?.ScrollSnapReload(0);
         var stageno = Runtime.Current.Scenes.FindFirst<StageManager>()?.stageno ?? StartedStage;
         var script = StageScript(stageno);
-        if (script != null) ScriptCallsOn(script, "ScreenOffset");
+        if (script != null) ScriptCalls.TryCall(script, "ScreenOffset", out _);
     }
 
     /// <summary>The stage script of that number on "GAME", or null.</summary>
@@ -191,12 +191,6 @@ public sealed partial class Game : Component, ScreenDelegate, UpwinDelegate
     {
         var name = "Stage" + n.ToString(CultureInfo.InvariantCulture);
         return SceneObject.Components.FirstOrDefault(c => c.IsAlive && c.GetType().Name == name);
-    }
-
-    private static void ScriptCallsOn(Component script, string operation, params object?[] arguments)
-    {
-        var method = MethodCalls.Find(script.GetType(), operation, arguments.Length);
-        if (method != null) MethodCalls.Call(script, method, arguments);
     }
 
     private static void SetText(SceneObject? obj, string text)

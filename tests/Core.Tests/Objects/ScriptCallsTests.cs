@@ -75,6 +75,18 @@ public class ScriptCallsTests
     }
 
     [Fact]
+    public void A_swallowed_failure_is_still_logged_with_the_script_the_operation_and_the_object()
+    {
+        using var t = new TestRuntime();
+        calls.Clear();
+        var obj = new SceneObject("target");
+        obj.AddComponent<Throwing>();
+        ScriptCalls.CallEvery(obj, "Init", swallowFailures: true, "x");
+        var line = Assert.Single(t.LogLines(Engine.Diagnostics.LogLevel.Warning), l => l.Contains("boom"));
+        Assert.Contains("Throwing.Init on 'target' failed", line);
+    }
+
+    [Fact]
     public void Without_swallowing_the_first_failure_stops_the_walk_and_reaches_the_caller()
     {
         using var t = new TestRuntime();

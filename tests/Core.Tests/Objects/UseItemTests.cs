@@ -67,6 +67,32 @@ public class UseItemTests
         Assert.True(f["icon_item_key"].IsAlive);
     }
 
+    [Theory]
+    [InlineData("item_match", false, new[] { "PreSelect:item_match", "Select", "Skip" })]
+    [InlineData("item_match", true, new[] { "PreSelect:item_match", "Select", "Skip" })]
+    [InlineData("item_key", false, new[] { "NotSelect" })]
+    public void The_list_check_consumes_any_wanted_item_whatever_the_last_gate_says(string selected, bool refuse, string[] expected)
+    {
+        using var f = AtTheDoor("item_key", "item_match");
+        f.Door.Wanted = new List<string> { "item_cup", "item_match" };
+        f.Door.RefuseExec = refuse;
+        f.Tap("icon_" + selected);
+        f.Door.Checks();
+        Assert.Equal(expected, f.Door.Reactions);
+        Assert.Equal(expected.Length == 1, f["icon_" + selected].IsAlive);
+    }
+
+    [Fact]
+    public void The_single_item_check_stops_quietly_when_its_last_gate_says_no()
+    {
+        using var f = AtTheDoor("item_key");
+        f.Door.RefuseExec = true;
+        f.Tap("icon_item_key");
+        f.Tap("b_door");
+        Assert.Empty(f.Door.Reactions);
+        Assert.True(f["icon_item_key"].IsAlive);
+    }
+
     [Fact]
     public void Init_collects_at_once_but_reacts_only_once_the_stack_and_the_bar_are_ready()
     {

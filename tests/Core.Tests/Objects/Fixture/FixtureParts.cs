@@ -119,6 +119,14 @@ public sealed class KeyDoor : w_item_use_common
     public override void Exception() => Reactions.Add("Exception");
     public override void Dependencies() => Reactions.Add("Dependencies");
     public override void PreSelect(string name) => Reactions.Add("PreSelect:" + name);
+
+    /// <summary>The items the list check wants.</summary>
+    public List<string> Wanted = new();
+    public override List<string> TargetItemNames() => Wanted;
+
+    /// <summary>Makes the single-item check's last gate say no.</summary>
+    public bool RefuseExec;
+    public override bool ShouldExec(string name) => !RefuseExec;
 }
 
 /// <summary>A three-wheel box with four pictures and the answer 2, 0, 3, unlocked by having the key.</summary>

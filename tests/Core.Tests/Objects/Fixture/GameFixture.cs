@@ -277,11 +277,7 @@ public sealed class GameFixture : IDisposable
 
     private SceneObject Box(string name, SceneObject? parent, float x, float y, float w, float h, bool active = true)
     {
-        var obj = parent == null ? b.CreateRoot(name, active) : b.CreateChild(parent, name, active);
-        obj.Rect.AnchorMin = obj.Rect.AnchorMax = Vector2.Zero;
-        obj.Rect.Pivot = Vector2.Zero;
-        obj.Rect.AnchoredPosition = new Vector2(x, y);
-        obj.Rect.SizeDelta = new Vector2(w, h);
+        var obj = FixtureLayout.Box(b, name, parent, x, y, w, h, active);
         Obj.TryAdd(name, obj);
         return obj;
     }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Core.App.Ads;
 using Core.App.Fades;
 using Core.App.Menus;
@@ -238,20 +237,9 @@ internal sealed class StageWorld : IDisposable
 
     private SceneObject map = null!;
 
-    private SceneObject Box(string name, SceneObject? parent, float x, float y, float w, float h, bool active = true)
-    {
-        var obj = parent == null ? b.CreateRoot(name, active) : b.CreateChild(parent, name, active);
-        obj.Rect.AnchorMin = obj.Rect.AnchorMax = Vector2.Zero;
-        obj.Rect.Pivot = Vector2.Zero;
-        obj.Rect.AnchoredPosition = new Vector2(x, y);
-        obj.Rect.SizeDelta = new Vector2(w, h);
-        return obj;
-    }
+    private SceneObject Box(string name, SceneObject? parent, float x, float y, float w, float h, bool active = true) =>
+        FixtureLayout.Box(b, name, parent, x, y, w, h, active);
 
-    private SceneObject Picture(string name, SceneObject? parent, float x, float y, float w, float h, bool active = true)
-    {
-        var obj = Box(name, parent, x, y, w, h, active);
-        b.AddComponent<Image>(obj);
-        return obj;
-    }
+    private SceneObject Picture(string name, SceneObject? parent, float x, float y, float w, float h, bool active = true) =>
+        FixtureLayout.Picture(b, name, parent, x, y, w, h, active);
 }
