@@ -79,6 +79,28 @@ public sealed class StageBench : IDisposable
     /// <summary>Whether the object at that path is shown in itself.</summary>
     public bool Active(SceneObject parent, string name) => parent.Find(name)!.ActiveSelf;
 
+    public Core.Objects.Items.ItemController Items => W.Find("Controller/ItemController").GetComponent<Core.Objects.Items.ItemController>()!;
+
+    /// <summary>An object record of that name and state (the stage's sheet rows are not part of these tests).</summary>
+    public void Record(string name, string stat) =>
+        Core.Data.SaveDatabase.Current.Execute("INSERT INTO ObjectDataSource (name, stat, section_data, action_data) VALUES (?, ?, ?, ?)", name, stat, "A", "Get");
+
+    public string Stat(string name) => W.Query.GetObjectData(name) ?? "";
+
+    /// <summary>Parks an icon for that item in the inventory's hidden box, as the stage's content does.</summary>
+    public SceneObject Icon(string name) => new(name, Items.Hiddenbox!);
+
+    /// <summary>Whether a box of the bar holds that item's icon.</summary>
+    public bool Held(string name) => Items.ItemBoxs.Any(box => box != null && box.Children.Any(c => c.IsAlive && c.Name == name));
+
+    /// <summary>Takes an item into the bar, as a pick-up does (no get window).</summary>
+    public void Hold(string name)
+    {
+        Icon(name);
+        Record(name, "AVAILABLE");
+        Items.ItemGet(name, null, false);
+    }
+
     /// <summary>The dialogue block now asked for.</summary>
     public string Block => Game.serifController!.CurrentKey;
 }
