@@ -116,7 +116,14 @@ public sealed class d_wc_inputbox : Component
         Log.Info("stage_querystage_query ===" + stage_query.stagenum.ToString(CultureInfo.InvariantCulture));
         stagenum = stage_query.stagenum;
         if (stat != "OPEN") return;
-        for (var i = 1; i <= 6; i++) DisableDial(SceneObject.Find("input" + i.ToString(CultureInfo.InvariantCulture)));
+        for (var i = 0; i < 6; i++)
+        {
+            var dial = SceneObject.Find("input" + (i + 1).ToString(CultureInfo.InvariantCulture));
+            if (dial == null) continue;
+            inputbtns[i] = dial;
+            buttons[i] = dial.GetComponent<Button>();
+            DisableDial(dial);
+        }
         SceneObject.Find("box")?.SetActive(true);
     }
 

@@ -61,8 +61,7 @@ public static class DarkHouse
         var oba = Core.Objects.Scripts.AreaLookups.DirectChild(futon, "oba");
         if (oba == null)
         {
-            Log.Error("Stage set-up: area C has no object 'oba' under 'futon_use'; the entries after it are skipped.");
-            return false;
+            return StageScripts.Missing("area C has no object 'oba' under 'futon_use'");
         }
         oba.SetActive(shown);
         return true;

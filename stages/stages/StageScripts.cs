@@ -79,9 +79,11 @@ public static class StageScripts
         return true;
     }
 
-    private static bool Missing(string what)
+    // Names the stage being set up, so that a content error points at the stage whose scene lacks the object.
+    internal static bool Missing(string what)
     {
-        Log.Error($"Stage set-up: {what}; the entries after it are skipped.");
+        var stage = Runtime.Current.Scenes.FindFirst<Core.Objects.Stage.StageManager>()?.stageno;
+        Log.Error($"Stage{stage} set-up: {what}; the entries after it are skipped.");
         return false;
     }
 
