@@ -88,6 +88,9 @@ public sealed class Stage15 : Component, StageEventHook
     /// <summary>Hides the sleeping grandmother and her tap area; also answers an event of its name.</summary>
     public void SleepObaHidden() => DarkHouse.SleepObaHidden(screenController);
 
+    /// <summary>Dialogue event of the clear.</summary>
+    public void EscapeClearEvent() => StageActions.EscapeClear(this, 15);
+
     /// <summary>
     /// Dialogue event: the interface goes, taps are blocked, and after two seconds the screen fades to
     /// black over two more and the ending scene loads. Nothing stops it once started.
