@@ -202,6 +202,17 @@ public sealed class StageEventTests : IDisposable
         Assert.Equal(1f, b.W.Find("Screen").GetComponent<Engine.UI.CanvasGroup>()!.Alpha, 3);
     }
 
+    [Fact]
+    public void The_story_photo_is_the_one_of_the_stage_being_played()
+    {
+        var script = b.Attach<Stage5>(5);
+        script.ShowStory();
+        var photo = script.Photo!;
+        var column = photo.PhotoColumns.FirstOrDefault(c => c.StageNo == 5);
+        if (column == null) Assert.Contains(b.W.Errors(), e => e.Contains("for stage 5", StringComparison.Ordinal));
+        else Assert.Same(column.PhotoSprites[0], photo.Frames[0]!.GetComponent<Engine.UI.Image>()!.Sprite);
+    }
+
     private void OpenWindow()
     {
         b.Windows.setCurrentScreen("E");
