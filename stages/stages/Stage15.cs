@@ -113,7 +113,11 @@ public sealed class Stage15 : Component, StageEventHook
         MyFade.Enabled = false;
         MyFade.SceneObject.SetActive(true);
         var image = MyFade.GetComponent<Image>();
-        if (image == null) return;
+        if (image == null)
+        {
+            Log.Error("Stage15: the fade image (id \"MyFade\") has no image; the ending cannot fade in.");
+            return;
+        }
         BlackFade(image, 0, 1, EndingFadeSeconds);
     }
 

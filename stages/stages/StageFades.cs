@@ -64,9 +64,13 @@ public static class StageFades
         denyScreen?.SetActive(true);
         upitem?.close();
         if (closeWindows) upwin?.popall();
-        if (screen?.GetComponent<ScrollView>() == null) return;
-        var group = screen.GetComponent<CanvasGroup>();
-        if (group == null) return;
+        var group = screen?.GetComponent<ScrollView>() == null ? null : screen!.GetComponent<CanvasGroup>();
+        if (group == null)
+        {
+            // The scene must give the area view both; without them the taps stay blocked.
+            Engine.Diagnostics.Log.Error("Grandmother sequence: the area view (id \"Screen\") has no scroll view and canvas group to fade; it stops here.");
+            return;
+        }
         Fade(group, 1, 0, 1, () =>
         {
             StageActions.HiddenOba(screens);
