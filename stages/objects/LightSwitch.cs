@@ -1,7 +1,6 @@
 using Core.Data;
 using Core.Objects.Items;
 using Core.Objects.Screens;
-using Core.Objects.Scripts;
 using Core.Objects.Stage;
 using Core.Objects.Windows;
 using Core.Story;

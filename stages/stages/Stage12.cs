@@ -1,13 +1,11 @@
 using Core.App.Fades;
 using Core.Data;
-using Core.Objects.Clear;
 using Core.Objects.Items;
 using Core.Objects.Screens;
 using Core.Objects.Windows;
 using Core.Story;
 using Core.Story.Controller;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Injection;
 using static Core.Objects.Scripts.item_common;
 

@@ -7,7 +7,6 @@ using Core.Objects.Windows;
 using Core.Story;
 using Core.Story.Controller;
 using Engine.Core;
-using Engine.Diagnostics;
 using Engine.Injection;
 using static Core.Objects.Scripts.item_common;
 

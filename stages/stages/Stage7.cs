@@ -1,6 +1,4 @@
-using Core.App.Fades;
 using Core.Data;
-using Core.Objects.Clear;
 using Core.Objects.Items;
 using Core.Objects.Screens;
 using Core.Objects.Windows;
