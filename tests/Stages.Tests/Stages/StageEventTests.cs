@@ -202,6 +202,23 @@ public sealed class StageEventTests : IDisposable
         Assert.Equal(1f, b.W.Find("Screen").GetComponent<Engine.UI.CanvasGroup>()!.Alpha, 3);
     }
 
+    [Theory]
+    [InlineData(7, "GetTofu", "item_tofu", false)]
+    [InlineData(8, "GetKitchenKey", "item_kitchenkey", true)]
+    [InlineData(11, "CompleteCatchMushi", "item_mushikago", false)]
+    [InlineData(12, "GetGakubuchiZokin", "item_gakubuchi_zokin", true)]
+    public void Close_up_events_show_their_item_and_take_it_quietly_where_they_hand_it_over(int stage, string ev, string item, bool takes)
+    {
+        b.Icon(item);
+        b.Record(item, "");
+        b.Attach(typeof(Stage1).Assembly.GetType("Stages.Stages.Stage" + stage)!);
+        Engine.Messaging.Messages.Send(b.W.Find("GAME"), ev);
+        var upitem = b.W.Find("Controller/UpitemController").GetComponent<Core.Objects.Items.UpitemController>()!;
+        Assert.Equal(item, upitem.currentObjectName);
+        Assert.Equal(takes, b.Held(item));
+        Assert.NotEqual("get_" + item, b.Block);
+    }
+
     [Fact]
     public void The_story_photo_is_the_one_of_the_stage_being_played()
     {
