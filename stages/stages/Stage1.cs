@@ -1,4 +1,3 @@
-using Core.App;
 using Core.Story.Controller;
 using Core.Objects.Windows;
 using Core.Story;
@@ -29,12 +28,7 @@ public sealed class Stage1 : Component
     public void ScreenOffset() => StageScripts.ScreenOffset(SceneObject);
 
     /// <summary>The first completed page move lands in the living room; later moves are left alone.</summary>
-    public void OnPageScrollComplete(int index)
-    {
-        if (!IsStageKaishi) return;
-        IsStageKaishi = false;
-        StageScripts.MoveToRow(SceneObject, 1);
-    }
+    public void OnPageScrollComplete(int index) => StageScripts.FirstPageMove(SceneObject, ref IsStageKaishi, 1);
 
     /// <summary>Dialogue event: the grandmother is warm again, and someone is at the door.</summary>
     public void End()
@@ -44,11 +38,7 @@ public sealed class Stage1 : Component
     }
 
     /// <summary>Dialogue event of the clear.</summary>
-    public void EscapeClearEvent()
-    {
-        StageScripts.Debug(this, nameof(EscapeClearEvent), ": デバッグ3");
-        Utilitie.FireLog(StageScripts.ClearLabel(1));
-    }
+    public void EscapeClearEvent() => StageActions.EscapeClear(this, 1);
 
     public void SerifShowNowrow(int row) => StageScripts.Debug(this, nameof(SerifShowNowrow), ": デバッグ2");
 

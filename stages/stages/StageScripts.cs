@@ -42,19 +42,49 @@ public static class StageScripts
         SafetyItemUse(items, name);
     }
 
-    /// <summary>Shows or hides the named direct child of each area screen, in order; stops at the first missing one.</summary>
-    public static void SetScreenObjects(ScreenController? screens, bool shown, params (item_common.WinType Area, string Name)[] entries)
+    /// <summary>
+    /// Shows or hides the named direct child of each area screen, in order; stops at the first missing one
+    /// and returns false, so that a set-up can skip the rest of its lists too.
+    /// </summary>
+    public static bool SetScreenObjects(ScreenController? screens, bool shown, params (item_common.WinType Area, string Name)[] entries) =>
+        ApplyScreenObjects(screens, entries.Select(e => (e.Area, e.Name, shown)).ToArray());
+
+    /// <summary>Gives each named direct child of an area screen its own visibility, in order; false at the first missing one.</summary>
+    public static bool ApplyScreenObjects(ScreenController? screens, params (item_common.WinType Area, string Name, bool Shown)[] entries)
     {
-        foreach (var (area, name) in entries)
+        foreach (var (area, name, shown) in entries)
         {
             var obj = AreaLookups.DirectChild(ReferenceScreen(screens, area), name);
-            if (obj == null)
-            {
-                Log.Error($"Stage set-up: area {AreaLookups.Letter(area)} has no object '{name}'; the entries after it are skipped.");
-                return;
-            }
+            if (obj == null) return Missing($"area {AreaLookups.Letter(area)} has no object '{name}'");
             obj.SetActive(shown);
         }
+        return true;
+    }
+
+    /// <summary>Shows or hides the named direct child of each area's close-up window, in order; false at the first missing one.</summary>
+    public static bool SetWindowObjects(SceneObject? upWindow, bool shown, params (item_common.WinType Area, string Name, string Window)[] entries) =>
+        ApplyWindowObjects(upWindow, entries.Select(e => (e.Area, e.Name, e.Window, shown)).ToArray());
+
+    /// <summary>Gives each named direct child of a close-up window its own visibility, in order; false at the first missing one.</summary>
+    public static bool ApplyWindowObjects(SceneObject? upWindow, params (item_common.WinType Area, string Name, string Window, bool Shown)[] entries)
+    {
+        foreach (var (area, name, window, shown) in entries)
+        {
+            var win = ReferenceWindow(upWindow, area, window);
+            if (win == null) return Missing($"area {AreaLookups.Letter(area)} has no window '{window}'");
+            var obj = AreaLookups.DirectChild(win, name);
+            if (obj == null) return Missing($"window '{window}' of area {AreaLookups.Letter(area)} has no object '{name}'");
+            obj.SetActive(shown);
+        }
+        return true;
+    }
+
+    // Names the stage being set up, so that a content error points at the stage whose scene lacks the object.
+    internal static bool Missing(string what)
+    {
+        var stage = Runtime.Current.Scenes.FindFirst<Core.Objects.Stage.StageManager>()?.stageno;
+        Log.Error($"Stage{stage} set-up: {what}; the entries after it are skipped.");
+        return false;
     }
 
     /// <summary>The driver's section reload at the stage set-up: the pager is reloaded at section 0.</summary>
@@ -62,6 +92,18 @@ public static class StageScripts
 
     /// <summary>The jump to the stage's starting row after the first completed page move.</summary>
     public static void MoveToRow(SceneObject game, int row) => GameDriver.Screens(game)?.MoveRow(row);
+
+    /// <summary>
+    /// The template's page-move rule: the first completed move (whatever its index) clears the flag and
+    /// jumps to <paramref name="row"/>; returns whether this call was that first move.
+    /// </summary>
+    public static bool FirstPageMove(SceneObject game, ref bool isStageKaishi, int row)
+    {
+        if (!isStageKaishi) return false;
+        isStageKaishi = false;
+        MoveToRow(game, row);
+        return true;
+    }
 
     /// <summary>The debug line of a stage script: its type name, "/", the operation and the suffix.</summary>
     public static void Debug(object script, string operation, string suffix) =>

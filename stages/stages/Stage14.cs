@@ -1,0 +1,54 @@
+using Core.App.Fades;
+using Core.Data;
+using Core.Objects.Clear;
+using Core.Objects.Items;
+using Core.Objects.Screens;
+using Core.Objects.Windows;
+using Core.Story;
+using Core.Story.Controller;
+using Engine.Core;
+using Engine.Injection;
+using static Core.Objects.Scripts.item_common;
+
+namespace Stages.Stages;
+
+/// <summary>Stage 14, the postcard: the card and the letter pack; it ends through the story photo.</summary>
+public sealed class Stage14 : Component
+{
+    [Inject("gameController")] public GameController? gameController;
+    [Inject("serifController")] public SerifController? serifController;
+    [Inject("itemController")] public ItemController? itemController;
+    [Inject("upwinController")] public UpwinController? upwinController;
+    [Inject("QueryManager")] public QueryManager? queryManager;
+    [Inject("screenController")] public ScreenController? screenController;
+    [Inject("upitemController")] public UpitemController? upitemController;
+    [Inject("UpWindow")] public SceneObject? UpWindow;
+    [Inject("MyFade")] public myFade? MyFade;
+    [Inject("Game")] public SceneObject? Game;
+    [Inject("Photo")] public Photo? Photo;
+
+    /// <summary>True until the first completed page move, which sends the player to the living room.</summary>
+    public bool IsStageKaishi;
+
+    protected override void OnCreate() => IsStageKaishi = true;
+
+    /// <summary>Reloads the area pager at section 0; called by name by the driver during the set-up.</summary>
+    public void ScreenOffset() => StageScripts.ScreenOffset(SceneObject);
+
+    /// <summary>The first completed page move lands in the living room; later moves are left alone.</summary>
+    public void OnPageScrollComplete(int index) => StageScripts.FirstPageMove(SceneObject, ref IsStageKaishi, 1);
+
+    protected override void OnStart()
+    {
+        serifController?.PrepareHidden();
+        _ = StageScripts.SetScreenObjects(screenController, true, (WinType.B, "item_postcard"), (WinType.D, "item_letterpack"),
+                (WinType.F, "flower"))
+            && StageScripts.SetScreenObjects(screenController, false, (WinType.B, "b_stove"));
+    }
+
+    /// <summary>Dialogue event: the story photo of the stage.</summary>
+    public void ShowStory() => StageActions.ShowStory(Photo, gameController);
+
+    /// <summary>Dialogue event of the clear.</summary>
+    public void EscapeClearEvent() => StageActions.EscapeClear(this, 14);
+}
