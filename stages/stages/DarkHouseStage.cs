@@ -1,0 +1,78 @@
+using Core.Data;
+using Core.Objects.Areas;
+using Core.Objects.Items;
+using Core.Objects.Screens;
+using Core.Objects.Windows;
+using Core.Story;
+using Core.Story.Controller;
+using Core.Story.Driver;
+using Engine.Core;
+using Engine.Injection;
+
+namespace Stages.Stages;
+
+/// <summary>
+/// What stages 6 and 15 share in the dark house: the sleeping grandmother woken by two taps, the first
+/// page move into the bedroom with the lights going out, and no close-up opening in a dark area.
+/// </summary>
+public abstract class DarkHouseStage : Component, StageEventHook
+{
+    [Inject("gameController")] public GameController? gameController;
+    [Inject("serifController")] public SerifController? serifController;
+    [Inject("itemController")] public ItemController? itemController;
+    [Inject("upwinController")] public UpwinController? upwinController;
+    [Inject("QueryManager")] public QueryManager? queryManager;
+    [Inject("screenController")] public ScreenController? screenController;
+
+    /// <summary>The scene object "GAME".</summary>
+    public SceneObject? gameObj;
+
+    /// <summary>The game driver on "GAME".</summary>
+    public Game? game;
+
+    /// <summary>Taps on the sleeping grandmother.</summary>
+    public int ObaTapCount;
+
+    /// <summary>True until the first completed page move, which sends the player to the bedroom.</summary>
+    public bool IsStageKaishi;
+
+    protected override void OnCreate() => IsStageKaishi = true;
+
+    /// <summary>The stage number, for the clear's log line and label.</summary>
+    protected abstract int StageNumber { get; }
+
+    protected override void OnStart()
+    {
+        serifController?.PrepareHidden();
+        gameObj = Runtime.Current.Scenes.Find("GAME");
+        game = gameObj?.GetComponent<Game>();
+        (gameController, serifController) = DarkHouse.DriverReferences(GetComponent<Game>(), gameController, serifController);
+        serifController?.PrepareHidden();
+        ObaTapCount = 0;
+        DarkHouse.Dress(screenController, ObaTap, this);
+    }
+
+    /// <summary>Reloads the area pager at section 0; called by name by the driver during the set-up.</summary>
+    public void ScreenOffset() => StageScripts.ScreenOffset(SceneObject);
+
+    /// <summary>The first completed page move lands in the bedroom and puts the lights out; later moves are left alone.</summary>
+    public void OnPageScrollComplete(int index) => DarkHouse.FirstPageMove(this, ref IsStageKaishi, screenController, () => game);
+
+    /// <summary>No close-up opens in a dark area, except the toilet's.</summary>
+    public bool ShouldResponse(SceneObject screen, string name) => DarkHouse.ShouldResponse(screen, name, gameController);
+
+    /// <summary>Whether the grandmother is awake: from the second tap on. The game driver asks stage 6 this by name.</summary>
+    public bool IsWakeupOba() => ObaTapCount > 1;
+
+    /// <summary>A tap on the sleeping grandmother; also answers an event of its name.</summary>
+    public void ObaTap() => DarkHouse.ObaTap(ref ObaTapCount, gameController);
+
+    /// <summary>Dialogue event: the awake grandmother comes along.</summary>
+    public void ShowCharacter() => DarkHouse.ShowCharacter(game, screenController);
+
+    /// <summary>Hides the sleeping grandmother and her tap area; also answers an event of its name.</summary>
+    public void SleepObaHidden() => DarkHouse.SleepObaHidden(screenController);
+
+    /// <summary>Dialogue event of the clear.</summary>
+    public void EscapeClearEvent() => StageActions.EscapeClear(this, StageNumber);
+}
