@@ -15,7 +15,7 @@ namespace Stages.Stages;
 /// What stages 6 and 15 share in the dark house: the sleeping grandmother woken by two taps, the first
 /// page move into the bedroom with the lights going out, and no close-up opening in a dark area.
 /// </summary>
-public abstract class DarkHouseStage : Component, StageEventHook
+public abstract class DarkHouseStage : StageScript, StageEventHook
 {
     [Inject("gameController")] public GameController? gameController;
     [Inject("serifController")] public SerifController? serifController;
@@ -33,14 +33,6 @@ public abstract class DarkHouseStage : Component, StageEventHook
     /// <summary>Taps on the sleeping grandmother.</summary>
     public int ObaTapCount;
 
-    /// <summary>True until the first completed page move, which sends the player to the bedroom.</summary>
-    public bool IsStageKaishi;
-
-    protected override void OnCreate() => IsStageKaishi = true;
-
-    /// <summary>The stage number, for the clear's log line and label.</summary>
-    protected abstract int StageNumber { get; }
-
     protected override void OnStart()
     {
         serifController?.PrepareHidden();
@@ -52,11 +44,8 @@ public abstract class DarkHouseStage : Component, StageEventHook
         DarkHouse.Dress(screenController, ObaTap, this);
     }
 
-    /// <summary>Reloads the area pager at section 0; called by name by the driver during the set-up.</summary>
-    public void ScreenOffset() => StageScripts.ScreenOffset(SceneObject);
-
     /// <summary>The first completed page move lands in the bedroom and puts the lights out; later moves are left alone.</summary>
-    public void OnPageScrollComplete(int index) => DarkHouse.FirstPageMove(this, ref IsStageKaishi, screenController, () => game);
+    public override void OnPageScrollComplete(int index) => DarkHouse.FirstPageMove(this, ref IsStageKaishi, screenController, () => game);
 
     /// <summary>No close-up opens in a dark area, except the toilet's.</summary>
     public bool ShouldResponse(SceneObject screen, string name) => DarkHouse.ShouldResponse(screen, name, gameController);
@@ -72,7 +61,4 @@ public abstract class DarkHouseStage : Component, StageEventHook
 
     /// <summary>Hides the sleeping grandmother and her tap area; also answers an event of its name.</summary>
     public void SleepObaHidden() => DarkHouse.SleepObaHidden(screenController);
-
-    /// <summary>Dialogue event of the clear.</summary>
-    public void EscapeClearEvent() => StageActions.EscapeClear(this, StageNumber);
 }

@@ -11,24 +11,13 @@ namespace Stages.Stages;
 /// Stage 1, the cold day at the grandmother's house: nothing to dress, and one event of its own, <c>End</c>,
 /// sent when she has her padded vest on, which brings the visitor from the shrine to the door.
 /// </summary>
-public sealed class Stage1 : Component
+public sealed class Stage1 : StageScript
 {
     [Inject("gameController")] public GameController? gameController;
     [Inject("serifController")] public SerifController? serifController;
     [Inject("upwinController")] public UpwinController? upwinController;
 
-    /// <summary>True until the first completed page move, which sends the player to the living room.</summary>
-    public bool IsStageKaishi;
-
-    protected override void OnCreate() => IsStageKaishi = true;
-
     protected override void OnStart() => serifController?.PrepareHidden();
-
-    /// <summary>Reloads the area pager at section 0; called by name by the driver during the set-up.</summary>
-    public void ScreenOffset() => StageScripts.ScreenOffset(SceneObject);
-
-    /// <summary>The first completed page move lands in the living room; later moves are left alone.</summary>
-    public void OnPageScrollComplete(int index) => StageScripts.FirstPageMove(SceneObject, ref IsStageKaishi, 1);
 
     /// <summary>Dialogue event: the grandmother is warm again, and someone is at the door.</summary>
     public void End()
@@ -37,8 +26,6 @@ public sealed class Stage1 : Component
         gameController?.SerifShow("STAGE1_入口_神社の人");
     }
 
-    /// <summary>Dialogue event of the clear.</summary>
-    public void EscapeClearEvent() => StageActions.EscapeClear(this, 1);
 
     public void SerifShowNowrow(int row) => StageScripts.Debug(this, nameof(SerifShowNowrow), ": デバッグ2");
 

@@ -12,7 +12,7 @@ using static Core.Objects.Scripts.item_common;
 namespace Stages.Stages;
 
 /// <summary>Stage 10, cherry blossom: the umbrella and the shoes; then the grandmother gets ready and leaves the living room.</summary>
-public sealed class Stage10 : Component
+public sealed class Stage10 : StageScript
 {
     [Inject("gameController")] public GameController? gameController;
     [Inject("serifController")] public SerifController? serifController;
@@ -25,17 +25,6 @@ public sealed class Stage10 : Component
     [Inject("MyFade")] public myFade? MyFade;
     [Inject("Screen")] public SceneObject? Screen;
     [Inject("DenyScreen")] public SceneObject? DenyScreen;
-
-    /// <summary>True until the first completed page move, which sends the player to the living room.</summary>
-    public bool IsStageKaishi;
-
-    protected override void OnCreate() => IsStageKaishi = true;
-
-    /// <summary>Reloads the area pager at section 0; called by name by the driver during the set-up.</summary>
-    public void ScreenOffset() => StageScripts.ScreenOffset(SceneObject);
-
-    /// <summary>The first completed page move lands in the living room; later moves are left alone.</summary>
-    public void OnPageScrollComplete(int index) => StageScripts.FirstPageMove(SceneObject, ref IsStageKaishi, 1);
 
     protected override void OnStart()
     {
@@ -60,7 +49,4 @@ public sealed class Stage10 : Component
 
     /// <summary>Hides the grandmother of the living room; also answers an event of its name.</summary>
     public void HiddenOba() => StageActions.HiddenOba(screenController);
-
-    /// <summary>Dialogue event of the clear.</summary>
-    public void EscapeClearEvent() => StageActions.EscapeClear(this, 10);
 }

@@ -15,7 +15,7 @@ namespace Stages.Stages;
 /// Stage 12, the mosquito net: the net's touch area in the bedroom answers only while the folded net is
 /// the selected item.
 /// </summary>
-public sealed class Stage12 : Component
+public sealed class Stage12 : StageScript
 {
     [Inject("gameController")] public GameController? gameController;
     [Inject("serifController")] public SerifController? serifController;
@@ -29,17 +29,6 @@ public sealed class Stage12 : Component
 
     /// <summary>The touch area "kaya_touch" of the bedroom, looked up at the start.</summary>
     public SceneObject? KayaTouch;
-
-    /// <summary>True until the first completed page move, which sends the player to the living room.</summary>
-    public bool IsStageKaishi;
-
-    protected override void OnCreate() => IsStageKaishi = true;
-
-    /// <summary>Reloads the area pager at section 0; called by name by the driver during the set-up.</summary>
-    public void ScreenOffset() => StageScripts.ScreenOffset(SceneObject);
-
-    /// <summary>The first completed page move lands in the living room; later moves are left alone.</summary>
-    public void OnPageScrollComplete(int index) => StageScripts.FirstPageMove(SceneObject, ref IsStageKaishi, 1);
 
     protected override void OnStart()
     {
@@ -62,7 +51,4 @@ public sealed class Stage12 : Component
 
     /// <summary>Dialogue event: the picture frame's cloth, shown close up.</summary>
     public void GetGakubuchiZokin() => StageActions.TakeAndShow(itemController, upitemController, "item_gakubuchi_zokin");
-
-    /// <summary>Dialogue event of the clear.</summary>
-    public void EscapeClearEvent() => StageActions.EscapeClear(this, 12);
 }

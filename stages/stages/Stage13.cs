@@ -12,7 +12,7 @@ using static Core.Objects.Scripts.item_common;
 namespace Stages.Stages;
 
 /// <summary>Stage 13, the rice: the rice bin, the cooker and the bowls in the kitchen, the rag and the bucket; then the grandmother comes along.</summary>
-public sealed class Stage13 : Component
+public sealed class Stage13 : StageScript
 {
     [Inject("gameController")] public GameController? gameController;
     [Inject("serifController")] public SerifController? serifController;
@@ -26,17 +26,6 @@ public sealed class Stage13 : Component
     [Inject("Game")] public SceneObject? Game;
     [Inject("DenyScreen")] public SceneObject? DenyScreen;
     [Inject("Screen")] public SceneObject? Screen;
-
-    /// <summary>True until the first completed page move, which sends the player to the living room.</summary>
-    public bool IsStageKaishi;
-
-    protected override void OnCreate() => IsStageKaishi = true;
-
-    /// <summary>Reloads the area pager at section 0; called by name by the driver during the set-up.</summary>
-    public void ScreenOffset() => StageScripts.ScreenOffset(SceneObject);
-
-    /// <summary>The first completed page move lands in the living room; later moves are left alone.</summary>
-    public void OnPageScrollComplete(int index) => StageScripts.FirstPageMove(SceneObject, ref IsStageKaishi, 1);
 
     protected override void OnStart()
     {
@@ -65,7 +54,4 @@ public sealed class Stage13 : Component
 
     /// <summary>The grandmother at the player's side; also answers an event of its name.</summary>
     public void ShowCharacter() => StageActions.ShowCharacter();
-
-    /// <summary>Dialogue event of the clear.</summary>
-    public void EscapeClearEvent() => StageActions.EscapeClear(this, 13);
 }

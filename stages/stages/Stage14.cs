@@ -13,7 +13,7 @@ using static Core.Objects.Scripts.item_common;
 namespace Stages.Stages;
 
 /// <summary>Stage 14, the postcard: the card and the letter pack; it ends through the story photo.</summary>
-public sealed class Stage14 : Component
+public sealed class Stage14 : StageScript
 {
     [Inject("gameController")] public GameController? gameController;
     [Inject("serifController")] public SerifController? serifController;
@@ -27,17 +27,6 @@ public sealed class Stage14 : Component
     [Inject("Game")] public SceneObject? Game;
     [Inject("Photo")] public Photo? Photo;
 
-    /// <summary>True until the first completed page move, which sends the player to the living room.</summary>
-    public bool IsStageKaishi;
-
-    protected override void OnCreate() => IsStageKaishi = true;
-
-    /// <summary>Reloads the area pager at section 0; called by name by the driver during the set-up.</summary>
-    public void ScreenOffset() => StageScripts.ScreenOffset(SceneObject);
-
-    /// <summary>The first completed page move lands in the living room; later moves are left alone.</summary>
-    public void OnPageScrollComplete(int index) => StageScripts.FirstPageMove(SceneObject, ref IsStageKaishi, 1);
-
     protected override void OnStart()
     {
         serifController?.PrepareHidden();
@@ -48,7 +37,4 @@ public sealed class Stage14 : Component
 
     /// <summary>Dialogue event: the story photo of the stage.</summary>
     public void ShowStory() => StageActions.ShowStory(Photo, gameController);
-
-    /// <summary>Dialogue event of the clear.</summary>
-    public void EscapeClearEvent() => StageActions.EscapeClear(this, 14);
 }

@@ -25,8 +25,6 @@ public sealed class Stage15 : DarkHouseStage
     [Inject("DenyScreen")] public SceneObject? DenyScreen;
     [Inject("MyFade")] public myFade? MyFade;
 
-    protected override int StageNumber => 15;
-
     protected override void OnStart()
     {
         base.OnStart();

@@ -9,17 +9,12 @@ using Engine.Injection;
 namespace Stages.Stages;
 
 /// <summary>Stage 3, the cold stove: the living room starts with the stove cold; lighting it swaps the pictures.</summary>
-public sealed class Stage3 : Component
+public sealed class Stage3 : StageScript
 {
     [Inject("gameController")] public GameController? gameController;
     [Inject("serifController")] public SerifController? serifController;
     [Inject("itemController")] public ItemController? itemController;
     [Inject("upwinController")] public UpwinController? upwinController;
-
-    /// <summary>True until the first completed page move, which sends the player to the living room.</summary>
-    public bool IsStageKaishi;
-
-    protected override void OnCreate() => IsStageKaishi = true;
 
     protected override void OnStart()
     {
@@ -38,12 +33,6 @@ public sealed class Stage3 : Component
         return root;
     }
 
-    /// <summary>Reloads the area pager at section 0; called by name by the driver during the set-up.</summary>
-    public void ScreenOffset() => StageScripts.ScreenOffset(SceneObject);
-
-    /// <summary>The first completed page move lands in the living room; later moves are left alone.</summary>
-    public void OnPageScrollComplete(int index) => StageScripts.FirstPageMove(SceneObject, ref IsStageKaishi, 1);
-
     /// <summary>Dialogue event: the key is handed over.</summary>
     public void GetKey() => StageActions.TakeItem(itemController, "item_key", true);
 
@@ -57,7 +46,7 @@ public sealed class Stage3 : Component
     }
 
     /// <summary>Dialogue event of the clear, with a store-review request.</summary>
-    public void EscapeClearEvent()
+    public override void EscapeClearEvent()
     {
         StageActions.ClearLog(this);
         StageActions.RequestReview();

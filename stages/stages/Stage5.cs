@@ -13,7 +13,7 @@ using static Core.Objects.Scripts.item_common;
 namespace Stages.Stages;
 
 /// <summary>Stage 5, the letter: the futon is out in the bedroom and the envelope lies in the hall; it ends through the story photo.</summary>
-public sealed class Stage5 : Component
+public sealed class Stage5 : StageScript
 {
     [Inject("gameController")] public GameController? gameController;
     [Inject("serifController")] public SerifController? serifController;
@@ -23,22 +23,11 @@ public sealed class Stage5 : Component
     [Inject("screenController")] public ScreenController? screenController;
     [Inject("Photo")] public Photo? Photo;
 
-    /// <summary>True until the first completed page move, which sends the player to the living room.</summary>
-    public bool IsStageKaishi;
-
-    protected override void OnCreate() => IsStageKaishi = true;
-
     protected override void OnStart()
     {
         serifController?.PrepareHidden();
         StageScripts.SetScreenObjects(screenController, true, (WinType.C, "futon_use"), (WinType.D, "item_futo"));
     }
-
-    /// <summary>Reloads the area pager at section 0; called by name by the driver during the set-up.</summary>
-    public void ScreenOffset() => StageScripts.ScreenOffset(SceneObject);
-
-    /// <summary>The first completed page move lands in the living room; later moves are left alone.</summary>
-    public void OnPageScrollComplete(int index) => StageScripts.FirstPageMove(SceneObject, ref IsStageKaishi, 1);
 
     /// <summary>Dialogue event: the cardboard becomes a step.</summary>
     public void GetStep()
@@ -57,8 +46,6 @@ public sealed class Stage5 : Component
     /// <summary>Dialogue event: the story photo of the stage.</summary>
     public void ShowStory() => StageActions.ShowStory(Photo, gameController);
 
-    /// <summary>Dialogue event of the clear.</summary>
-    public void EscapeClearEvent() => StageActions.EscapeClear(this, 5);
 
     public void SerifShowNowrow(int row) => StageScripts.Debug(this, nameof(SerifShowNowrow), ": デバッグ2");
 

@@ -6,5 +6,4 @@ namespace Stages.Stages;
 /// </summary>
 public sealed class Stage6 : DarkHouseStage
 {
-    protected override int StageNumber => 6;
 }

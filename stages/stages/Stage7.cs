@@ -12,7 +12,7 @@ using static Core.Objects.Scripts.item_common;
 namespace Stages.Stages;
 
 /// <summary>Stage 7, the tofu seller: the shop and the three treasure spots are out; the stove is put away.</summary>
-public sealed class Stage7 : Component
+public sealed class Stage7 : StageScript
 {
     [Inject("gameController")] public GameController? gameController;
     [Inject("serifController")] public SerifController? serifController;
@@ -21,17 +21,6 @@ public sealed class Stage7 : Component
     [Inject("QueryManager")] public QueryManager? queryManager;
     [Inject("screenController")] public ScreenController? screenController;
     [Inject("upitemController")] public UpitemController? upitemController;
-
-    /// <summary>True until the first completed page move, which sends the player to the living room.</summary>
-    public bool IsStageKaishi;
-
-    protected override void OnCreate() => IsStageKaishi = true;
-
-    /// <summary>Reloads the area pager at section 0; called by name by the driver during the set-up.</summary>
-    public void ScreenOffset() => StageScripts.ScreenOffset(SceneObject);
-
-    /// <summary>The first completed page move lands in the living room; later moves are left alone.</summary>
-    public void OnPageScrollComplete(int index) => StageScripts.FirstPageMove(SceneObject, ref IsStageKaishi, 1);
 
     protected override void OnStart()
     {
@@ -58,8 +47,6 @@ public sealed class Stage7 : Component
     /// <summary>Dialogue event: the tofu is shown close up.</summary>
     public void GetTofu() => upitemController?.open("item_tofu");
 
-    /// <summary>Dialogue event of the clear.</summary>
-    public void EscapeClearEvent() => StageActions.EscapeClear(this, 7);
 
     public void SerifShowNowrow(int row) => StageScripts.Debug(this, nameof(SerifShowNowrow), ": デバッグ2");
 

@@ -11,7 +11,7 @@ using static Core.Objects.Scripts.item_common;
 namespace Stages.Stages;
 
 /// <summary>Stage 8, flowers for the grave: three flowers to gather into the vase; then the grandmother comes along.</summary>
-public sealed class Stage8 : Component
+public sealed class Stage8 : StageScript
 {
     [Inject("gameController")] public GameController? gameController;
     [Inject("serifController")] public SerifController? serifController;
@@ -22,17 +22,6 @@ public sealed class Stage8 : Component
     [Inject("upitemController")] public UpitemController? upitemController;
     [Inject("Screen")] public SceneObject? Screen;
     [Inject("DenyScreen")] public SceneObject? DenyScreen;
-
-    /// <summary>True until the first completed page move, which sends the player to the living room.</summary>
-    public bool IsStageKaishi;
-
-    protected override void OnCreate() => IsStageKaishi = true;
-
-    /// <summary>Reloads the area pager at section 0; called by name by the driver during the set-up.</summary>
-    public void ScreenOffset() => StageScripts.ScreenOffset(SceneObject);
-
-    /// <summary>The first completed page move lands in the living room; later moves are left alone.</summary>
-    public void OnPageScrollComplete(int index) => StageScripts.FirstPageMove(SceneObject, ref IsStageKaishi, 1);
 
     protected override void OnStart()
     {
@@ -81,7 +70,4 @@ public sealed class Stage8 : Component
 
     /// <summary>The grandmother at the player's side; also answers an event of its name.</summary>
     public void ShowCharacter() => StageActions.ShowCharacter();
-
-    /// <summary>Dialogue event of the clear.</summary>
-    public void EscapeClearEvent() => StageActions.EscapeClear(this, 8);
 }

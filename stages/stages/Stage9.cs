@@ -13,7 +13,7 @@ using static Core.Objects.Scripts.item_common;
 namespace Stages.Stages;
 
 /// <summary>Stage 9, the dog and the watering can: feeding the dog, filling the can and watering the field, each behind a black fade.</summary>
-public sealed class Stage9 : Component
+public sealed class Stage9 : StageScript
 {
     [Inject("gameController")] public GameController? gameController;
     [Inject("serifController")] public SerifController? serifController;
@@ -25,17 +25,6 @@ public sealed class Stage9 : Component
     [Inject("UpWindow")] public SceneObject? UpWindow;
     [Inject("MyFade")] public myFade? MyFade;
     [Inject("Photo")] public Photo? Photo;
-
-    /// <summary>True until the first completed page move, which sends the player to the living room.</summary>
-    public bool IsStageKaishi;
-
-    protected override void OnCreate() => IsStageKaishi = true;
-
-    /// <summary>Reloads the area pager at section 0; called by name by the driver during the set-up.</summary>
-    public void ScreenOffset() => StageScripts.ScreenOffset(SceneObject);
-
-    /// <summary>The first completed page move lands in the living room; later moves are left alone.</summary>
-    public void OnPageScrollComplete(int index) => StageScripts.FirstPageMove(SceneObject, ref IsStageKaishi, 1);
 
     protected override void OnStart()
     {
@@ -80,7 +69,4 @@ public sealed class Stage9 : Component
 
     /// <summary>Dialogue event: the story photo of the stage.</summary>
     public void ShowStory() => StageActions.ShowStory(Photo, gameController);
-
-    /// <summary>Dialogue event of the clear.</summary>
-    public void EscapeClearEvent() => StageActions.EscapeClear(this, 9);
 }
