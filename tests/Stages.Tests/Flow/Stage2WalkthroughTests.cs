@@ -21,6 +21,14 @@ public sealed class Stage2WalkthroughTests
         Assert.Equal("OPEN", w.Query.GetObjectData("b_oshiire"));
         Assert.True(w.Shown("Screen/Content/B/item_kyuusu1"));
 
+        // The hint window points at the first step of this stage, not at stage 1's.
+        w.Tap("UI/UIHeader/Hint");
+        w.Wait(0.5f);
+        Assert.Contains("客厅里多了一样东西", w.Find("HintWindow/Panel/Front/Content/Text").GetComponent<Engine.UI.Label>()!.Text, StringComparison.Ordinal);
+        w.Tap("HintWindow/Panel/CloseBtn");
+        w.Wait(0.5f);
+        Assert.False(w.Shown("HintWindow"));
+
         // Without tea the grandmother says where things are.
         w.Tap("Screen/Content/B/b_oba");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("水槽", StringComparison.Ordinal));
