@@ -39,7 +39,7 @@ public sealed class Stage1ContentTests
     }
 
     [Fact]
-    public void Every_object_carrying_a_stage_script_is_named_like_its_record_in_its_area()
+    public void Every_object_carrying_a_stage_script_is_named_like_its_record_in_its_area_or_is_its_items_close_up()
     {
         var scripted = Scene.Descendants().Where(n => n.Components.Any(c => typeof(Stage1).Assembly.GetTypes().Any(t => t.Name == c.Type))).ToList();
         Assert.NotEmpty(scripted);
@@ -49,7 +49,8 @@ public sealed class Stage1ContentTests
             Assert.True(record != null, $"'{node.Path}' carries a stage script but no record is named '{node.Name}'.");
             var area = record![3];
             var inArea = node.Path.StartsWith("Screen/Content/" + area + "/", StringComparison.Ordinal)
-                         || node.Path.StartsWith("Windows/UpWindow/Hiddens/Win" + area + "/", StringComparison.Ordinal);
+                         || node.Path.StartsWith("Windows/UpWindow/Hiddens/Win" + area + "/", StringComparison.Ordinal)
+                         || (record[4] == "Get" && node.Path == "Windows/UpItem/Hiddens/" + node.Name);
             Assert.True(inArea, $"'{node.Path}' lies outside area {area} of its record.");
         }
     }

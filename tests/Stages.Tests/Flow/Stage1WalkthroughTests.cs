@@ -102,8 +102,9 @@ public sealed class Stage1WalkthroughTests
         Assert.Equal("wear", w.Query.GetObjectData("b_oba"));
         Assert.Equal("USED", w.Query.GetObjectData("item_chanchanko"));
         Assert.Equal("OPEN", w.Query.GetObjectData("b_oshiire"));
-        // Stage 2's own script is content still to come; nothing else may have gone wrong.
-        Assert.All(w.Errors(), e => Assert.Contains("Stage2", e, StringComparison.Ordinal));
+        // Stage 2 starts cleanly, with its teapot set out on the low table.
+        Assert.Empty(w.Errors());
+        Assert.True(w.Shown("Screen/Content/B/item_kyuusu1"));
     }
 
     [Fact]

@@ -61,7 +61,10 @@ public sealed class ItemRestoreTests : IDisposable
     [InlineData("USED", false)]
     public void A_used_teapot_brings_back_the_tea_only_while_the_tea_was_never_taken(string tea, bool taken)
     {
-        var copy = new SceneObject(nameof(item_kyuusu1), w.AreaScreen(WinType.B));
+        // The game scene sets the teapot on the living room's low table; a scene without one gets a copy.
+        var screen = w.AreaScreen(WinType.B);
+        var copy = screen.Children.FirstOrDefault(c => c.IsAlive && c.Name == nameof(item_kyuusu1))
+                   ?? new SceneObject(nameof(item_kyuusu1), screen);
         w.Records(("item_kyuusu1", "USED"), ("item_kyuusu2", tea));
         w.Parked("item_kyuusu2");
         var pot = w.Attach<item_kyuusu1>("item_kyuusu1_view");
