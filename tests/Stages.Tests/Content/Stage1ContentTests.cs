@@ -4,20 +4,13 @@ using Core.Story;
 using Engine.App;
 using Stages.Stages;
 using Stages.Tests.Flow;
+using static Stages.Tests.Content.ContentSheets;
 
 namespace Stages.Tests.Content;
 
 /// <summary>Stage 1's sheets and the scene file against the scripts that read them.</summary>
 public sealed class Stage1ContentTests
 {
-    private static readonly string ContentDir = DataPaths.FindContentDirectory();
-    private static readonly SceneNode Scene = SceneNode.Load(Path.Combine(ContentDir, "scenes", "Game.scene.json"));
-    private static readonly List<string[]> Records = Lines("OBJECTDATA");
-    private static readonly List<List<string>> Dialogue = new CSVReader().ParseCSV(GameWorld.Sheet("STAGE"));
-
-    private static List<string[]> Lines(string sheet) =>
-        SeedSheetLines.Lines(GameWorld.Sheet(sheet)).Skip(1).Where(l => l.Trim().Length > 0).Select(SeedSheetLines.Fields).ToList();
-
     private static IEnumerable<string> RecordNames => Records.Select(r => r[1]);
 
     // The records stage 1's scripts read or write, by script: the objects they sit on, the items they

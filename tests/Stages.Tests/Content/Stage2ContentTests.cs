@@ -4,25 +4,13 @@ using Core.Story;
 using Engine.App;
 using Stages.Stages;
 using Stages.Tests.Flow;
+using static Stages.Tests.Content.ContentSheets;
 
 namespace Stages.Tests.Content;
 
 /// <summary>Stage 2's sheets and the scene file against the scripts that read them.</summary>
 public sealed class Stage2ContentTests
 {
-    private static readonly string ContentDir = DataPaths.FindContentDirectory();
-    private static readonly SceneNode Scene = SceneNode.Load(Path.Combine(ContentDir, "scenes", "Game.scene.json"));
-    private static readonly List<string[]> Records = Lines("OBJECTDATA");
-    private static readonly List<string[]> Steps = Lines("PROGRESS");
-    private static readonly List<List<string>> Dialogue = new CSVReader().ParseCSV(GameWorld.Sheet("STAGE"));
-    private static readonly List<List<string>> Hints = new CSVReader().ParseCSV(GameWorld.Sheet("HINT"));
-
-    private static List<string[]> Lines(string sheet) =>
-        SeedSheetLines.Lines(GameWorld.Sheet(sheet)).Skip(1).Where(l => l.Trim().Length > 0).Select(SeedSheetLines.Fields).ToList();
-
-    private static IEnumerable<string[]> StageSteps(int stage) =>
-        Steps.Where(s => s[5] != "STAGE" && int.Parse(s[6], CultureInfo.InvariantCulture) == stage);
-
     // The records stage 2's scripts read or write: the teapot, the cup, the tea and what the grandmother wants.
     [Theory]
     [InlineData("Stage2", "item_kyuusu1")]

@@ -4,22 +4,13 @@ using Core.Story;
 using Engine.App;
 using Stages.Stages;
 using Stages.Tests.Flow;
+using static Stages.Tests.Content.ContentSheets;
 
 namespace Stages.Tests.Content;
 
 /// <summary>Stage 3's sheets and the scene file against the stove and stage scripts that read them.</summary>
 public sealed class Stage3ContentTests
 {
-    private static readonly string ContentDir = DataPaths.FindContentDirectory();
-    private static readonly SceneNode Scene = SceneNode.Load(Path.Combine(ContentDir, "scenes", "Game.scene.json"));
-    private static readonly List<string[]> Records = Lines("OBJECTDATA");
-    private static readonly List<string[]> Steps = Lines("PROGRESS");
-    private static readonly List<List<string>> Dialogue = new CSVReader().ParseCSV(GameWorld.Sheet("STAGE"));
-    private static readonly List<List<string>> Hints = new CSVReader().ParseCSV(GameWorld.Sheet("HINT"));
-
-    private static List<string[]> Lines(string sheet) =>
-        SeedSheetLines.Lines(GameWorld.Sheet(sheet)).Skip(1).Where(l => l.Trim().Length > 0).Select(SeedSheetLines.Fields).ToList();
-
     [Theory]
     [InlineData("b_stove")]
     [InlineData("item_oilcase")]
