@@ -11,16 +11,17 @@ using TestSupport;
 namespace Stages.Tests.Flow;
 
 /// <summary>
-/// The game as a player meets it, headless: a fresh save seeded from the game's own sheets, the desktop's
-/// ad plug-in (answering as a player would, through <see cref="Ads"/>), and the in-game scene "Game"
-/// loaded from its scene file for the stage held by the stage manager.
+/// The game as a player meets it, headless: the desktop's ad plug-in (answering as a player would, through
+/// <see cref="Ads"/>) and the game's own scene files. Either a fresh save seeded from the game's own sheets
+/// with the in-game scene "Game" loaded for the stage held by the stage manager, or (unseeded) an empty
+/// data folder that <see cref="Boot"/> starts from the first scene, as a new install does.
 /// </summary>
 public sealed class GameWorld : IDisposable
 {
     public TestRuntime T { get; } = new();
     public AdPluginStandIn Ads { get; }
 
-    public GameWorld()
+    public GameWorld(bool seeded = true)
     {
         _ = typeof(Stage1).Assembly;
         Log.Enabled = true;
@@ -31,8 +32,61 @@ public sealed class GameWorld : IDisposable
         var ticker = new SceneObject("AdTicker");
         ticker.AddComponent<AdPluginTicker>().Plugin = Ads;
         ticker.MarkPersistent();
+        if (!seeded) return;
         Seed();
         GameAdManager.Instance.Init();
+    }
+
+    public string Scene => Runtime.Scenes.ActiveScene.Name;
+
+    /// <summary>Starts the game from the boot scene, as the program does, and runs it until the title is up.</summary>
+    public void Boot()
+    {
+        Runtime.Scenes.LoadSceneNow("Boot");
+        WaitFor("TitleScene", 10f);
+        // The start-up turns the developer lines off, as in the shipped game; these tests read them.
+        Log.Enabled = true;
+        Wait(2f);
+    }
+
+    /// <summary>Runs frames until the named scene is active; fails after <paramref name="seconds"/>.</summary>
+    /// <summary>Runs frames until the named scene is active and its fade-in is over; fails after <paramref name="seconds"/>.</summary>
+    public void WaitFor(string scene, float seconds = 5f)
+    {
+        for (var t = 0f; t < seconds && Scene != scene; t += TestRuntime.FrameSeconds) T.Step();
+        Assert.True(Scene == scene, $"Still in '{Scene}', not in '{scene}':\n{string.Join("\n", Lines().TakeLast(30))}");
+        Wait(1.1f);
+    }
+
+    /// <summary>Taps <paramref name="path"/> every few frames while it is shown, until <paramref name="done"/> holds.</summary>
+    public void TapUntil(string path, Func<bool> done, float seconds = 60f)
+    {
+        for (var i = 0; i * TestRuntime.FrameSeconds < seconds && !done(); i++)
+        {
+            if (i % 10 == 0 && Shown(path)) Runtime.Input.TapObject(path);
+            T.Step();
+        }
+        Assert.True(done(), $"Tapping '{path}' for {seconds} s did not get there.");
+    }
+
+    /// <summary>The chapter number the title card shows.</summary>
+    public string ChapterNumber() => Find("ChapterWindow/ChapterText").GetComponent<Engine.UI.Label>()!.Text;
+
+    /// <summary>Taps the chapter title away and reads the stage's opening dialogue; returns its lines.</summary>
+    public List<string> OpenStage()
+    {
+        Tap("ChapterWindow/Tap_area");
+        Wait(2f);
+        return ReadDialogue();
+    }
+
+    /// <summary>On the result window: waits for the next button, presses "下一关" and lets the next stage load.</summary>
+    public void PressNext()
+    {
+        Wait(2.5f);
+        Assert.Equal("下一关", Find("ResultWindow/UI_ResultBase/NextBtn/Text").GetComponent<Engine.UI.Label>()!.Text);
+        Tap("ResultWindow/UI_ResultBase/NextBtn");
+        Wait(4f);
     }
 
     public Runtime Runtime => T.Runtime;

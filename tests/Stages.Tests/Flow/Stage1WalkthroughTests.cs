@@ -14,18 +14,10 @@ public sealed class Stage1WalkthroughTests
         w.Wait(2f);
 
         // The chapter title waits for a tap; then the opening dialogue.
-        Assert.Equal("1", w.Find("ChapterWindow/ChapterText").GetComponent<Engine.UI.Label>()!.Text);
-        w.Tap("ChapterWindow/Tap_area");
-        w.Wait(2f);
-        var opening = w.ReadDialogue();
+        Assert.Equal("1", w.ChapterNumber());
+        var opening = w.OpenStage();
         Assert.Contains(opening, l => l.Contains("壁橱的钥匙", StringComparison.Ordinal));
         Assert.Equal("客厅", w.Find("UI/UIHeader/map/Text").GetComponent<Engine.UI.Label>()!.Text);
-
-        // The grandmother is cold; the closet is locked.
-        w.Tap("Screen/Content/B/b_oba");
-        Assert.Contains(w.ReadDialogue(), l => l.Contains("叮当响", StringComparison.Ordinal));
-        w.Tap("Screen/Content/B/b_oshiire");
-        Assert.Contains(w.ReadDialogue(), l => l.Contains("上了锁", StringComparison.Ordinal));
 
         // A hint, bought with a rewarded video watched to its end.
         w.Tap("UI/UIHeader/Hint");
@@ -44,6 +36,38 @@ public sealed class Stage1WalkthroughTests
         w.Tap("HintWindow/Panel/CloseBtn");
         w.Wait(0.5f);
         Assert.False(w.Shown("HintWindow"));
+
+        PlayToClear(w);
+        Assert.Contains("Stage1/SerifShowFinishrow: デバッグ1", w.Lines());
+
+        // Two seconds later the next button; the next stage starts from stage 1's replayed steps.
+        w.Wait(2.5f);
+        Assert.Equal(2, w.Runtime.Scenes.FindFirst<StageManager>()!.stageno);
+        Assert.Empty(w.Errors());
+        w.Tap("ResultWindow/UI_ResultBase/NextBtn");
+        w.Wait(4f);
+        Assert.Equal(2, w.Runtime.Scenes.FindFirst<StageManager>()!.stageno);
+        Assert.Contains("init_stagequery === 2", w.Lines());
+        Assert.Contains("stagequery終わり recieve_stagequery", w.Lines());
+        Assert.Equal("wear", w.Query.GetObjectData("b_oba"));
+        Assert.Equal("USED", w.Query.GetObjectData("item_chanchanko"));
+        Assert.Equal("OPEN", w.Query.GetObjectData("b_oshiire"));
+        // Stage 2 starts cleanly, with its teapot set out on the low table.
+        Assert.Empty(w.Errors());
+        Assert.True(w.Shown("Screen/Content/B/item_kyuusu1"));
+    }
+
+    /// <summary>
+    /// Stage 1's moves, from the end of its opening dialogue to the result window: the one list that every
+    /// test playing stage 1 through goes by, so a change to the stage's content is made here alone.
+    /// </summary>
+    internal static void PlayToClear(GameWorld w)
+    {
+        // The grandmother is cold; the closet is locked.
+        w.Tap("Screen/Content/B/b_oba");
+        Assert.Contains(w.ReadDialogue(), l => l.Contains("叮当响", StringComparison.Ordinal));
+        w.Tap("Screen/Content/B/b_oshiire");
+        Assert.Contains(w.ReadDialogue(), l => l.Contains("上了锁", StringComparison.Ordinal));
 
         // Out to the veranda: the key on the wind chime.
         w.Tap("Screen/Content/B/next");
@@ -88,23 +112,6 @@ public sealed class Stage1WalkthroughTests
         Assert.Equal("wear", w.Query.GetObjectData("b_oba"));
         Assert.True(w.Shown("ResultWindow"));
         Assert.Equal(1, w.Query.GetStageClearFlg(1));
-        Assert.Contains("Stage1/SerifShowFinishrow: デバッグ1", w.Lines());
-
-        // Two seconds later the next button; the next stage starts from stage 1's replayed steps.
-        w.Wait(2.5f);
-        Assert.Equal(2, w.Runtime.Scenes.FindFirst<StageManager>()!.stageno);
-        Assert.Empty(w.Errors());
-        w.Tap("ResultWindow/UI_ResultBase/NextBtn");
-        w.Wait(4f);
-        Assert.Equal(2, w.Runtime.Scenes.FindFirst<StageManager>()!.stageno);
-        Assert.Contains("init_stagequery === 2", w.Lines());
-        Assert.Contains("stagequery終わり recieve_stagequery", w.Lines());
-        Assert.Equal("wear", w.Query.GetObjectData("b_oba"));
-        Assert.Equal("USED", w.Query.GetObjectData("item_chanchanko"));
-        Assert.Equal("OPEN", w.Query.GetObjectData("b_oshiire"));
-        // Stage 2 starts cleanly, with its teapot set out on the low table.
-        Assert.Empty(w.Errors());
-        Assert.True(w.Shown("Screen/Content/B/item_kyuusu1"));
     }
 
     [Fact]

@@ -29,6 +29,26 @@ public sealed class Stage2WalkthroughTests
         w.Wait(0.5f);
         Assert.False(w.Shown("HintWindow"));
 
+        PlayToClear(w);
+        Assert.Empty(w.Errors());
+
+        // The next button starts stage 3 with stage 2's steps replayed.
+        w.Wait(2.5f);
+        w.Tap("ResultWindow/UI_ResultBase/NextBtn");
+        w.Wait(4f);
+        Assert.Equal(3, w.Runtime.Scenes.FindFirst<StageManager>()!.stageno);
+        Assert.True(w.Lines().Contains("init_stagequery === 3"), string.Join("\n", w.Lines().TakeLast(40)));
+        Assert.Equal("USED", w.Query.GetObjectData("item_kyuusu2"));
+        Assert.Equal("USED", w.Query.GetObjectData("item_yunomi"));
+        Assert.Equal("3", w.Find("ChapterWindow/ChapterText").GetComponent<Engine.UI.Label>()!.Text);
+    }
+
+    /// <summary>
+    /// Stage 2's moves, from the end of its opening dialogue through the story photo to the result window:
+    /// the one list that every test playing stage 2 through goes by.
+    /// </summary>
+    internal static void PlayToClear(GameWorld w)
+    {
         // Without tea the grandmother says where things are.
         w.Tap("Screen/Content/B/b_oba");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("水槽", StringComparison.Ordinal));
@@ -95,17 +115,6 @@ public sealed class Stage2WalkthroughTests
         w.Wait(1.5f);
         Assert.True(w.Shown("ResultWindow"), string.Join("\n", w.Lines().TakeLast(30)));
         Assert.Equal(1, w.Query.GetStageClearFlg(2));
-        Assert.Empty(w.Errors());
-
-        // The next button starts stage 3 with stage 2's steps replayed.
-        w.Wait(2.5f);
-        w.Tap("ResultWindow/UI_ResultBase/NextBtn");
-        w.Wait(4f);
-        Assert.Equal(3, w.Runtime.Scenes.FindFirst<StageManager>()!.stageno);
-        Assert.True(w.Lines().Contains("init_stagequery === 3"), string.Join("\n", w.Lines().TakeLast(40)));
-        Assert.Equal("USED", w.Query.GetObjectData("item_kyuusu2"));
-        Assert.Equal("USED", w.Query.GetObjectData("item_yunomi"));
-        Assert.Equal("3", w.Find("ChapterWindow/ChapterText").GetComponent<Engine.UI.Label>()!.Text);
     }
 
     [Fact]
