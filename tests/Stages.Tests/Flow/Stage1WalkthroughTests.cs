@@ -80,6 +80,8 @@ public sealed class Stage1WalkthroughTests
         w.Tap("Windows/UpItem/Close");
         w.Wait(0.6f);
         Assert.Equal(new[] { "item_chanchanko" }, w.HeldItems());
+        var (icon, slot) = (w.Find("UI/Itembox/box0/item_chanchanko").Rect.WorldBounds, w.Find("UI/Itembox/box0").Rect.WorldBounds);
+        Assert.True(slot.Contains(new(icon.X, icon.Y)) && slot.Contains(new(icon.Right, icon.Bottom)), $"The vest's icon {icon} lies outside its slot {slot}.");
 
         // The vest to the grandmother; a neighbour at the door; the clear.
         w.Tap("UI/Itembox/box0/item_chanchanko");
