@@ -127,11 +127,10 @@ public sealed class Stage2WalkthroughTests
         Assert.Empty(w.Errors());
     }
 
-    // Stage 1 cleared, the stage manager on stage 2, then the game scene as the next button loads it.
+    // Stage 1 cleared, the stage manager on stage 2 as the stage select leaves it, then the game scene.
     private static void StartAtStageTwo(GameWorld w)
     {
-        var manager = new SceneObject("StageManager").AddComponent<StageManager>();
-        manager.stageno = 2;
+        StageManager.Instance.stageno = 2;
         w.T.Step(1);
         w.LoadGame();
         w.Query.SetStageClearFlg(1);
