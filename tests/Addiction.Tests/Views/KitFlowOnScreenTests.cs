@@ -58,6 +58,9 @@ public sealed class KitFlowOnScreenTests : KitViewTestBase
         StartKit("CN");
         AntiAddictionKit.login(Heard);
         Settle();
+        Fade();
+        Tap(Tip.bt_tip_quit!);
+        Fade();
 
         AntiAddictionKit.checkPayLimit(100, Heard);
         Settle();
