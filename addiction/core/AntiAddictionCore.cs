@@ -202,7 +202,18 @@ public sealed class AntiAddictionCore
         var closed = new OnLimitDialogListener(() => Countdown.SetLoginComplete(true), () => Countdown.SetLoginComplete(true));
         if (type <= AntiAddictionKit.USER_TYPE_UNKNOWN)
         {
-            Screens.ShowLimitTipDialog(TipDialogType.REAL_NAME_REGISTER, restrictType, Texts.mentionTitle2, Texts.unidentifyMessage, closed);
+            // This notice closes only through a registration, whose new account has had no login yet and
+            // so no rule at all: it logs in as a registration from the first notice does. The game heard
+            // this login's answer already, so the new one is not reported again.
+            var registered = new OnLimitDialogListener(
+                () =>
+                {
+                    Countdown.SetLoginComplete(true);
+                    saveUserInfo();
+                    login(null);
+                },
+                () => Countdown.SetLoginComplete(true));
+            Screens.ShowLimitTipDialog(TipDialogType.REAL_NAME_REGISTER, restrictType, Texts.mentionTitle2, Texts.unidentifyMessage, registered);
             return;
         }
         var text = restrictType == AntiAddictionKit.USER_RESTRICT_TYPE_DENY ? Texts.denyLoginMessage : Texts.mentionMessage + Texts.strictLoginMessage;

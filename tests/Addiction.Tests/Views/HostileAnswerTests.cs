@@ -102,6 +102,35 @@ public sealed class HostileAnswerTests : KitViewTestBase
         Assert.True(latest == "" || UserService.validateToken(latest), "latest token " + latest);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void An_answer_that_knows_no_registration_leads_through_registration_to_a_new_login(int restrict)
+    {
+        StoreUser(MinorToken, 2, 12);
+        Service.Enqueue(Login(0, restrict));
+        StartKit("CN");
+        AntiAddictionKit.login(Heard);
+        Settle();
+        Fade();
+        Assert.Equal("registration", Facing());
+
+        Tap(Tip.bt_tip_confirm!);
+        Fade();
+        var form = RealNameDialog.Current!;
+        form.et_name!.Text = "张三";
+        form.et_identify!.Text = MinorIdentity;
+        Tap(form.bt_sumbit!);
+        Settle();
+        Fade();
+
+        // Saturday 20:30: the new twelve-year-old's own login gives the evening's count.
+        Assert.Equal(["login", "register", "login"], Service.Requests.Select(r => r.State));
+        Assert.Equal("notice, counting", Facing());
+        Assert.Equal(AntiAddictionKit.USER_TYPE_TEEN, AntiAddictionKit.getCurrentUser()!.AccountType);
+        Assert.Single(Heard.Logins);
+    }
+
     /// <summary>What stands between the minor and the game now.</summary>
     private static string Facing()
     {
