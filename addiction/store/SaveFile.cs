@@ -46,5 +46,13 @@ internal static class SaveFile
         File.Move(temp, path, overwrite: true);
     }
 
+    /// <summary>Moves the file aside under a name with the time; returns the new path.</summary>
+    public static string MoveAside(string path, DateTimeOffset now)
+    {
+        var aside = path + ".unreadable-" + now.UtcDateTime.ToString("yyyyMMddHHmmssfff", System.Globalization.CultureInfo.InvariantCulture);
+        File.Move(path, aside, overwrite: true);
+        return aside;
+    }
+
     internal static string Codeword => KitSettings.Current.EncryptionCodeword;
 }
