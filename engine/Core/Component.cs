@@ -122,7 +122,7 @@ public abstract class Component
     // ---- messages ----
 
     /// <summary>Sends a message by name to every component of this object.</summary>
-    public int SendMessage(string methodName, params object?[] arguments) => Messages.Send(SceneObject, methodName, arguments);
+    public int SendMessage(string methodName, params object?[]? arguments) => Messages.Send(SceneObject, methodName, arguments);
 
     /// <summary>Asks for this component's removal at the end of the frame.</summary>
     public void Remove()
