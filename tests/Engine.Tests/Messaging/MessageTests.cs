@@ -75,6 +75,10 @@ public class MessageTests : IDisposable
     {
         var q = new SceneObject("o").AddComponent<Quiet>();
         q.Invoke("Later", 0.5f);
+        t.Runtime.Clock.TimeScale = 0;
+        t.StepSeconds(1);
+        Assert.Empty(Calls);
+        t.Runtime.Clock.TimeScale = 1;
         t.StepSeconds(0.45f);
         Assert.Empty(Calls);
         Assert.True(q.IsInvoking("Later"));
