@@ -7,8 +7,9 @@ namespace Engine.UI;
 /// apart from listeners added at run time, so <see cref="RemoveAllListeners"/> leaves the scene's wiring
 /// alone. On <see cref="Invoke"/> scene listeners run first, then run-time ones, each in the order added;
 /// one that throws is logged and the rest still run. A run-time listener stops with the component it
-/// belongs to: the one whose method it is, or for a lambda the one whose hook, routine, message or
-/// listener added it. A lambda added outside any component's code belongs to no one and keeps running.
+/// belongs to: the one whose method it is; for a lambda, the one whose members it uses, else the one
+/// whose hook, routine, message or listener added it. A lambda that uses no component and was added
+/// outside any component's code belongs to no one and keeps running.
 /// </summary>
 public sealed class UIEvent
 {

@@ -8,9 +8,9 @@ using static Engine.Tests.UI.UiBuild;
 namespace Engine.Tests.UI;
 
 /// <summary>
-/// A run-time listener belongs to the component whose method it is, or, for a lambda, to the component
-/// whose code added it; it stops when that component is destroyed. A lambda added outside any
-/// component's code belongs to no one and keeps running.
+/// A run-time listener belongs to the component whose method it is; a lambda to the component whose
+/// members it uses, else to the one whose code added it. It stops when that component is destroyed. A
+/// lambda that uses no component and was added outside any component's code keeps running.
 /// </summary>
 public class ListenerOwnerTests : IDisposable
 {
@@ -43,6 +43,9 @@ public class ListenerOwnerTests : IDisposable
             data.Add(ev, "lambda from routine", true, false);
             data.Add(ev, "lambda from message", true, false);
             data.Add(ev, "lambda from outside", true, true);
+            data.Add(ev, "lambda using the owner", true, false);
+            data.Add(ev, "lambda using the owner across scopes", true, false);
+            data.Add(ev, "lambda using a live owner, added by a destroyed helper", false, true);
             data.Add(ev, "destroyed by an earlier listener", false, false);
         }
         return data;
@@ -58,6 +61,11 @@ public class ListenerOwnerTests : IDisposable
             else paged.AddListener(_ => body());
         }
         void Record() => heard.Add("lambda");
+        void AddMade((Action Plain, Action<int> Valued) made)
+        {
+            if (ev == "click") button.OnClick.AddListener(made.Plain);
+            else paged.AddListener(made.Valued);
+        }
 
         switch (how)
         {
@@ -71,6 +79,16 @@ public class ListenerOwnerTests : IDisposable
                 Messages.Send(owner.SceneObject, "RunPending");
                 break;
             case "lambda from outside": AddLambda(Record); break;
+            case "lambda using the owner": AddMade(owner.Using("lambda")); break;
+            case "lambda using the owner across scopes": AddMade(owner.UsingAcrossScopes("lambda")); break;
+            case "lambda using a live owner, added by a destroyed helper":
+                var helper = new SceneObject("helper").AddComponent<Registrar>();
+                helper.Pending = () =>
+                {
+                    AddMade(owner.Using("lambda"));
+                    helper.SceneObject.Destroy();
+                };
+                break;
             case "destroyed by an earlier listener":
                 AddLambda(() => owner.SceneObject.Destroy());
                 if (ev == "click") button.OnClick.AddListener(owner.Hear); else paged.AddListener(owner.HearPage);
@@ -105,6 +123,18 @@ public class ListenerOwnerTests : IDisposable
         {
             act();
             yield break;
+        }
+
+        public (Action, Action<int>) Using(string word) => (() => Heard.Add(word), _ => Heard.Add(word));
+
+        public (Action, Action<int>) UsingAcrossScopes(string word)
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                var suffix = i == 0 ? "" : "!";
+                if (i == 0) return (() => Heard.Add(word + suffix), _ => Heard.Add(word + suffix));
+            }
+            return (() => { }, _ => { });
         }
 
         public void Hear() => Heard.Add("method");
