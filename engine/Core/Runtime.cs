@@ -230,8 +230,8 @@ public sealed class Runtime
 
     /// <summary>
     /// A snapshot of the active, enabled components in tree order, taken before any hook runs so that
-    /// hooks may add, remove and move objects freely; each is checked again just before its hook. The list is reused from frame to frame; a frame run
-    /// from inside a hook takes a fresh one.
+    /// hooks may add, remove and move objects freely; each is checked again just before its hook. The
+    /// list is reused from frame to frame; a frame run from inside a hook takes a fresh one.
     /// </summary>
     private List<Component> ActiveComponents()
     {

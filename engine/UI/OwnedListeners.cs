@@ -1,5 +1,3 @@
-using System.Reflection;
-using System.Runtime.CompilerServices;
 using Engine.Core;
 
 namespace Engine.UI;
@@ -18,7 +16,16 @@ internal sealed class OwnedListeners<TDelegate> where TDelegate : Delegate
 {
     private readonly List<(TDelegate Listener, Component? Owner)> entries = new();
 
-    internal int Count => entries.Count;
+    /// <summary>The listeners that would still run.</summary>
+    internal int Count
+    {
+        get
+        {
+            var live = 0;
+            foreach (var e in entries) if (e.Owner is not { IsAlive: false }) live++;
+            return live;
+        }
+    }
 
     internal void Add(TDelegate listener) =>
         entries.Add((listener, ListenerOwner.Of(listener.Target) ?? HookScope.Running));
@@ -36,33 +43,5 @@ internal sealed class OwnedListeners<TDelegate> where TDelegate : Delegate
     {
         entries.RemoveAll(e => e.Owner is { IsAlive: false });
         return entries.ToArray();
-    }
-}
-
-internal static class ListenerOwner
-{
-    // The compiler keeps a lambda's captured `this` in a field of this name on its closure, and links a
-    // closure of an inner scope to the outer one through fields named "CS$<>8__locals…".
-    private const string CapturedThis = "<>4__this";
-    private const string OuterScope = "CS$<>8__locals";
-    private const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-
-    /// <summary>The component a delegate's target is, or the one its closure captured as <c>this</c>.</summary>
-    internal static Component? Of(object? target) => Of(target, depth: 0);
-
-    private static Component? Of(object? target, int depth)
-    {
-        if (target is Component c) return c;
-        if (target == null || depth > 8) return null;
-        var type = target.GetType();
-        if (!type.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false)) return null;
-        foreach (var field in type.GetFields(Fields))
-        {
-            if (field.Name == CapturedThis) return field.GetValue(target) as Component;
-            if (field.Name.StartsWith(OuterScope, StringComparison.Ordinal)
-                && Of(field.GetValue(target), depth + 1) is { } outer)
-                return outer;
-        }
-        return null;
     }
 }

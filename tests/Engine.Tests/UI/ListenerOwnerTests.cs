@@ -96,7 +96,11 @@ public class ListenerOwnerTests : IDisposable
         }
         t.Step();
         Assert.Equal(how == "destroyed by an earlier listener" ? 2 : 1, ev == "click" ? button.OnClick.ListenerCount : paged.ListenerCount);
-        if (destroyOwner) owner.SceneObject.Destroy();
+        if (destroyOwner)
+        {
+            owner.SceneObject.Destroy();
+            Assert.Equal(runs ? 1 : 0, ev == "click" ? button.OnClick.ListenerCount : paged.ListenerCount);
+        }
 
         if (ev == "click") t.Runtime.Input.TapObject(buttonObject);
         else paged.Invoke(1);
