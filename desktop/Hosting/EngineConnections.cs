@@ -7,7 +7,7 @@ namespace Desktop.Hosting;
 
 /// <summary>
 /// Every point where the desktop host hands something to the engine, in one file: pointer events,
-/// typed text, the draw list, the text measurer and the first scene.
+/// typed text, the window's pause and focus, the draw list, the text measurer and the first scene.
 /// </summary>
 public static class EngineConnections
 {
@@ -37,6 +37,18 @@ public static class EngineConnections
 
     /// <summary>Gives label layout the measurer of the fonts the window draws with.</summary>
     public static void UseTextMeasurer(Runtime runtime, ITextMeasurer measurer) => runtime.TextMeasurer = measurer;
+
+    /// <summary>Hands one call of the window's state (see <see cref="WindowState"/>) to the engine's life-cycle.</summary>
+    public static void Apply(Runtime runtime, LifecycleCall call)
+    {
+        switch (call)
+        {
+            case LifecycleCall.PauseTrue: runtime.Lifecycle.Pause(true); break;
+            case LifecycleCall.PauseFalse: runtime.Lifecycle.Pause(false); break;
+            case LifecycleCall.FocusTrue: runtime.Lifecycle.Focus(true); break;
+            case LifecycleCall.FocusFalse: runtime.Lifecycle.Focus(false); break;
+        }
+    }
 
     /// <summary>Delivers one polled pointer event.</summary>
     public static void Deliver(Runtime runtime, PointerEvent e)

@@ -159,16 +159,9 @@ public sealed class GameHost : Game
         foreach (var call in windowState.Observe(SdlWindowFlags.IsMinimised(Window.Handle), IsActive))
         {
             Log.Info($"Window: {call}");
-            switch (call)
-            {
-                case LifecycleCall.PauseTrue: runtime.Lifecycle.Pause(true); break;
-                case LifecycleCall.PauseFalse: runtime.Lifecycle.Pause(false); break;
-                case LifecycleCall.FocusTrue: runtime.Lifecycle.Focus(true); break;
-                case LifecycleCall.FocusFalse:
-                    runtime.Lifecycle.Focus(false);
-                    foreach (var e in pointer.Cancel()) EngineConnections.Deliver(runtime, e);
-                    break;
-            }
+            EngineConnections.Apply(runtime, call);
+            if (call == LifecycleCall.FocusFalse)
+                foreach (var e in pointer.Cancel()) EngineConnections.Deliver(runtime, e);
         }
     }
 

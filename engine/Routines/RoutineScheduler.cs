@@ -96,6 +96,7 @@ public sealed class RoutineScheduler
         {
             var top = r.Stack.Peek();
             bool moved;
+            var outer = HookScope.Enter(r.Owner);
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
@@ -103,6 +104,7 @@ public sealed class RoutineScheduler
                 Stop(r);
                 return;
             }
+            finally { HookScope.Exit(outer); }
             if (r.IsDone) return;
             if (!moved)
             {
