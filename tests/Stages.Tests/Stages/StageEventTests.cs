@@ -223,11 +223,18 @@ public sealed class StageEventTests : IDisposable
     public void The_story_photo_is_the_one_of_the_stage_being_played()
     {
         var script = b.Attach<Stage5>(5);
-        script.ShowStory();
         var photo = script.Photo!;
-        var column = photo.PhotoColumns.FirstOrDefault(c => c.StageNo == 5);
-        if (column == null) Assert.Contains(b.W.Errors(), e => e.Contains("for stage 5", StringComparison.Ordinal));
-        else Assert.Same(column.PhotoSprites[0], photo.Frames[0]!.GetComponent<Engine.UI.Image>()!.Sprite);
+        Engine.Drawing.Sprite Picture(string name) => new(name, new Engine.Drawing.Picture(name, 1, 1, new byte[4]));
+        Core.Objects.Clear.PhotoColumn Column(int stage) => new()
+        {
+            StageNo = stage,
+            PhotoSprites = photo.Frames.Select((_, i) => (Engine.Drawing.Sprite?)Picture("st" + stage + "_" + i)).ToArray(),
+        };
+        photo.PhotoColumns = new[] { Column(2), Column(5), Column(9) };
+        Core.Objects.Stage.StageManager.Instance.stageno = 9; // the controller's number decides, not the manager's
+        script.ShowStory();
+        Assert.NotEmpty(photo.Frames);
+        Assert.Equal(photo.Frames.Select((_, i) => "st5_" + i), photo.Frames.Select(f => f!.GetComponent<Engine.UI.Image>()!.Sprite?.Name));
     }
 
     private void OpenWindow()
