@@ -202,6 +202,24 @@ public sealed class StageEventTests : IDisposable
         Assert.Equal(1f, b.W.Find("Screen").GetComponent<Engine.UI.CanvasGroup>()!.Alpha, 3);
     }
 
+    [Fact]
+    public void Without_the_net_s_touch_area_selecting_the_folded_net_shows_nothing()
+    {
+        foreach (var (area, name) in new[] { ('F', "mizuyari"), ('F', "kanban"), ('B', "item_kaya"), ('C', "futon_use"), ('F', "flower") })
+            b.AddToArea(area, name);
+        var deeper = new Engine.Core.SceneObject("kaya_touch", b.AddToArea('C', "futon_use"));
+        deeper.SetActive(false);
+        b.Hold("item_kaya2");
+        var script = b.Attach<Stage12>(12);
+        Assert.Null(script.KayaTouch);
+        var before = b.Block;
+        b.Items.ItemFocusObj = b.Items.ItemBoxs.Select(x => x?.Find("item_kaya2")).First(x => x != null);
+        b.W.T.Step(2);
+        Assert.False(deeper.ActiveSelf); // only a direct child of the bedroom is the touch area
+        Assert.Equal(before, b.Block);
+        Assert.Empty(b.W.Errors());
+    }
+
     [Theory]
     [InlineData(7, "GetTofu", "item_tofu", false)]
     [InlineData(8, "GetKitchenKey", "item_kitchenkey", true)]
