@@ -25,6 +25,8 @@ internal sealed class DataWorld : IDisposable
         Paths = paths;
         this.ownsFolders = ownsFolders;
         Runtime = new Runtime(new RuntimeOptions { Renderer = new NullRenderer(), Paths = paths, WallClock = wall }).MakeCurrent();
+        // The boot switches the log on only in a debug build; these tests read log lines in either build.
+        Runtime.App.IsDebugBuild = true;
         Log.Enabled = true;
         Log.ClearCaptured();
     }
