@@ -55,6 +55,17 @@ public sealed class SaveDatabase : IDisposable
         }
     }
 
+    /// <summary>Closes the running engine's connection to <paramref name="file"/>, if one is open, so the file can be moved.</summary>
+    public static void Close(string file)
+    {
+        var key = (Runtime.Current, file);
+        lock (open)
+        {
+            if (!open.Remove(key, out var db)) return;
+            db.Dispose();
+        }
+    }
+
     /// <summary>Runs a query with bound arguments; result columns fill the records' fields by name.</summary>
     public List<T> Query<T>(string sql, params object?[] args) where T : new() => connection.Query<T>(sql, args);
 
