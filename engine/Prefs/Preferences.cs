@@ -82,10 +82,7 @@ public sealed class Preferences
         {
             var root = new JsonObject();
             foreach (var (k, v) in values) root[k] = v.DeepClone();
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            var temp = file + ".tmp";
-            File.WriteAllText(temp, root.ToJsonString(FileFormat));
-            File.Move(temp, file, overwrite: true);
+            ReplacingWrite.Write(file, Encoding.UTF8.GetBytes(root.ToJsonString(FileFormat)));
             unsaved = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
