@@ -183,12 +183,22 @@ public sealed class BootController : Component
     public void DbSetup()
     {
         if (PlayerPrefs.GetString(CreateTableKey, "NO") == "YES") return;
-        Db.CreateTable<SaveDataSource>();
-        Log.Info("SaveDataSource Table 作成");
-        Db.CreateTable<ObjectDataSource>();
-        Log.Info("ObjectDataSource Table 作成");
-        Db.CreateTable<ProgressDataSource>();
-        Log.Info("ProgressDataSource Table 作成");
+        try
+        {
+            Db.CreateTable<SaveDataSource>();
+            Log.Info("SaveDataSource Table 作成");
+            Db.CreateTable<ObjectDataSource>();
+            Log.Info("ObjectDataSource Table 作成");
+            Db.CreateTable<ProgressDataSource>();
+            Log.Info("ProgressDataSource Table 作成");
+        }
+        catch (Exception e) when (e is SQLite.SQLiteException or IOException or UnauthorizedAccessException)
+        {
+            // A folder that refuses writes or a full disk: there is nothing to play on, and nothing was changed.
+            Log.Error($"The save tables could not be created: {e.Message}");
+            SaveNotice.Tell(SaveNotice.CannotWrite);
+            return;
+        }
         PlayerPrefs.SetString(MuteSettingKey, "OFF");
         PlayerPrefs.Save();
         StartRoutine(AssetBundleLoadedCheck());

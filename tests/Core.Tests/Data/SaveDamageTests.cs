@@ -165,4 +165,21 @@ public sealed class SaveDamageTests : IDisposable
         Assert.Empty(next.Runtime.Scenes.FindAll<DialogOverlay>());
         Assert.Empty(Directory.GetFileSystemEntries(next.Paths.DataDirectory, "save.db.broken-*"));
     }
+
+    [Fact]
+    public void A_disk_that_fills_up_during_the_first_run_is_reported_and_nothing_half_made_is_kept()
+    {
+        // Steps enough to need many pages, on a database that may not grow past a few.
+        var many = Sheets.Progress + string.Concat(Enumerable.Range(0, 3000).Select(i => $"dog,STEP{i},9,9,9,5,3\n"));
+        var world = Track(new DataWorld(Sheets.All(progress: many)));
+        world.ShowNativeDialogs();
+        world.Db.Scalar<int>("PRAGMA max_page_count = 8");
+        Start(world);
+
+        Assert.Equal("Boot", world.Runtime.Scenes.ActiveScene.Name);
+        Assert.Contains(world.Runtime.Scenes.FindAll<DialogOverlay>(), d => d.Text == SaveNotice.CannotWrite);
+        Assert.Contains(Log.Captured, e => e.Level == LogLevel.Error && e.Message.Contains("full", StringComparison.Ordinal));
+        Assert.NotEqual("YES", PlayerPrefs.GetString(BootController.CreateTableKey));
+        Assert.Equal(0, world.Db.CountRows<SaveDataSource>() + world.Db.CountRows<ProgressDataSource>());
+    }
 }
