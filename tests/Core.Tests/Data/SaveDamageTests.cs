@@ -62,6 +62,8 @@ public sealed class SaveDamageTests : IDisposable
         Assert.Equal(20, world.Db.CountRows<SaveDataSource>());
     }
 
+    // Tests run as root, and root reads a file even after chmod 000; so the next run reads its
+    // preferences through a reader that fails exactly as opening a file without read permission does.
     private static readonly Func<string, string> NoReadPermission =
         path => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
 
