@@ -14,6 +14,17 @@ public static class EngineConnections
     /// <summary>The scene the game starts in when no --scene is given: the boot seeds the save and moves on to the title.</summary>
     public const string FirstScene = "Boot";
 
+    /// <summary>
+    /// The scene to load first. It is always the boot, which checks the save and seeds it on a fresh
+    /// data folder; a scene asked for on the command line follows once the save is ready, so no scene
+    /// ever starts on a save without its tables.
+    /// </summary>
+    public static string StartScene(Runtime runtime, string? asked)
+    {
+        if (asked != null && asked != FirstScene) Core.Data.BootController.SetSceneAfterBoot(runtime, asked);
+        return FirstScene;
+    }
+
     /// <summary>Registers the scenes the desktop build provides in code: the frame-bench scenes.</summary>
     public static void RegisterScenes(Runtime runtime)
     {

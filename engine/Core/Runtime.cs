@@ -47,7 +47,7 @@ public sealed class Runtime
         Renderer = options.Renderer ?? new NullRenderer();
         Audio = options.Audio ?? new SilentAudioBackend();
         App = new AppInfo(options.Paths ?? DataPaths.ForTests());
-        Prefs = new Preferences(App.Paths.PreferencesFile);
+        Prefs = new Preferences(App.Paths.PreferencesFile, options.ReadPreferencesFile);
         Resources = new ResourceLibrary(App.Paths.ContentDirectory);
         Scenes.Source = new FileSceneSource(Resources);
         Tweens = new TweenManager(Clock);
