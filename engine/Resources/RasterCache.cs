@@ -86,19 +86,10 @@ internal sealed class RasterCache(string directory)
         // The hash covers the size too, so a damaged size is found before anything is made of it.
         if (!Integrity(span[..(at + 12)], span[HeaderSize..]).AsSpan().SequenceEqual(span.Slice(at + 12, HashSize))) return null;
         if (width <= 0 || height <= 0 || (long)width * height * 4 > Array.MaxLength) return null;
-        var rgba = new byte[width * height * 4];
-        try
-        {
-            using var inflate = new ZLibStream(new MemoryStream(bytes, HeaderSize, length, writable: false), CompressionMode.Decompress);
-            inflate.ReadExactly(rgba);
-            // Pixels past the picture's size mean the entry is not what its header says.
-            if (inflate.ReadByte() != -1) return null;
-        }
-        catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
-        {
-            return null;
-        }
-        return new Picture(name, width, height, rgba);
+        // Only the compressed pixels are kept; the hash has shown they are the ones written, and the
+        // renderer unpacks them straight into its texture.
+        var payload = bytes[HeaderSize..];
+        return new Picture(name, width, height, () => new ZLibStream(new MemoryStream(payload, writable: false), CompressionMode.Decompress));
     }
 
     private static byte[] Header(byte[] svgHash, int width, int height, byte[] payload)
