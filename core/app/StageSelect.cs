@@ -36,6 +36,9 @@ public sealed class StageSelect : Component
     public SceneObject? LineView;
     public int StageMax;
 
+    private readonly List<GridRow> nodes = new();
+    private bool leaving;
+
     protected override void OnStart()
     {
         if (PlayerPrefs.GetInt(EndingSaveKey, 9) == 1) endingobj?.SetActive(true);
@@ -70,6 +73,7 @@ public sealed class StageSelect : Component
                 var copy = Runtime.Current.Resources.Instantiate(template, parent);
                 var row = copy.GetComponent<GridRow>();
                 if (row == null) continue;
+                nodes.Add(row);
                 if (n <= 0) row.StateThrough = true;
                 row.SetRow(n - 1, OnSelect);
                 AddPictures(row, n);
@@ -104,6 +108,7 @@ public sealed class StageSelect : Component
     /// <summary>A node was chosen: the opening for a negative index, else that stage.</summary>
     public void OnSelect(int index)
     {
+        if (leaving) return;
         if (index < 0)
         {
             GoOpening();
@@ -137,9 +142,14 @@ public sealed class StageSelect : Component
         FadeManager.Instance.LoadScene("Game", 1f);
     }
 
+    // The first choice shuts every button and node for the second of fade that follows, so a second tap
+    // can neither pick another stage nor ask for another scene.
     private void Leave(string scene)
     {
+        if (leaving) return;
+        leaving = true;
         foreach (var b in btns) if (b != null) b.Interactable = false;
+        foreach (var node in nodes) if (node.RowBtn != null) node.RowBtn.Interactable = false;
         foreach (var o in SelectBtns)
             if (o?.GetComponent<Image>() is { } image) image.RaycastTarget = false;
         FadeManager.Instance.LoadScene(scene, 1f);

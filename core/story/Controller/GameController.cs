@@ -38,7 +38,7 @@ public sealed partial class GameController : Component, IGameController, ISerifG
     public bool isGameComplete;
     public bool isBannercomplete;
 
-    /// <summary>The persistent stage number, found on the scene object "StageManager" at start.</summary>
+    /// <summary>The one persistent stage number, taken at start.</summary>
     public StageManager? stagemanager;
 
     /// <summary>The fade manager, taken at start.</summary>
@@ -92,7 +92,10 @@ public sealed partial class GameController : Component, IGameController, ISerifG
         screenController?.InitScreen();
         fademanager = FadeManager.Instance;
         GameAdManager.Instance.ShowBanner();
-        stagemanager = Runtime.Current.Scenes.Find("StageManager")?.GetComponent<StageManager>();
+        // Whichever scene asked first owns the stage number: the title, the stage select or the opening
+        // make "__StageManager", a game started here keeps this scene's own "StageManager", and a later copy
+        // steps aside. Asked by name, the controller would miss the first kind and never move on a stage.
+        stagemanager = StageManager.Instance;
         var scene = Runtime.Current.Scenes.ActiveScene.Name;
         if (scene is "OpeningScene" or "EndingScene") GameAdManager.Instance.RemoveBanner();
 

@@ -87,6 +87,26 @@ public sealed class StageSelectTests
         Assert.Equal("Game", w.Active);
     }
 
+    // A player taps stage 2, then, while the screen fades, another node (0 is the opening's).
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_second_node_tap_during_the_fade_changes_neither_the_stage_nor_the_scene(int second)
+    {
+        using var w = new AppWorld(1);
+        w.Load("StageSelectScene");
+        w.T.StepSeconds(1.1f);
+        w.Runtime.Input.TapObject(Node(w, 2).RowBtn!.SceneObject);
+        w.T.StepSeconds(0.3f);
+        Assert.All(Nodes(w), n => Assert.False(n.RowBtn!.Interactable));
+        w.Runtime.Input.TapObject(Node(w, second).RowBtn!.SceneObject);
+        w.StepThroughChange();
+        Assert.Equal("Game", w.Active);
+        Assert.Equal(2, StageManager.Instance.stageno);
+        Assert.Single(w.T.LogLines(), l => l.StartsWith("StageStage =>", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void The_opening_node_works_while_locked_and_leads_to_the_opening()
     {
