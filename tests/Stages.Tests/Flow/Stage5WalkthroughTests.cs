@@ -29,6 +29,15 @@ public sealed class Stage5WalkthroughTests
         Assert.Equal("5", w.ChapterNumber());
         Assert.Contains(w.OpenStage(), l => l.Contains("信", StringComparison.Ordinal));
         Assert.Empty(StageHeld(w));
+        // The world stage 1 left: the grandmother wears her vest, and it no longer lies in the closet.
+        Assert.Equal("wear", w.Query.GetObjectData("b_oba"));
+        Assert.False(w.Shown("Screen/Content/B/item_chanchanko"));
+        // The hint points at this stage's first step.
+        w.Tap("UI/UIHeader/Hint");
+        w.Wait(0.5f);
+        Assert.Contains("妈妈寄来的信", w.Find("HintWindow/Panel/Front/Content/Text").GetComponent<Engine.UI.Label>()!.Text, StringComparison.Ordinal);
+        w.Tap("HintWindow/Panel/CloseBtn");
+        w.Wait(0.5f);
 
         PlayToClear(w);
         Assert.Empty(w.Errors());
