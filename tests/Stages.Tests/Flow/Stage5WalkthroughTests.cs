@@ -27,6 +27,7 @@ public sealed class Stage5WalkthroughTests
         w.Wait(1f);
 
         Assert.Equal("5", w.ChapterNumber());
+        Assert.Equal("妈妈的来信", w.Find("ChapterWindow/Title").GetComponent<Engine.UI.Label>()!.Text);
         Assert.Contains(w.OpenStage(), l => l.Contains("信", StringComparison.Ordinal));
         Assert.Empty(StageHeld(w));
         // The world stage 1 left: the grandmother wears her vest, and it no longer lies in the closet.
@@ -190,6 +191,9 @@ public sealed class Stage5WalkthroughTests
         w.Wait(1.5f);
         Assert.True(w.Shown("ResultWindow"), string.Join("\n", w.Lines().TakeLast(30)));
         Assert.Equal(1, w.Query.GetStageClearFlg(5));
+        w.Wait(1.5f);
+        Assert.True(w.Shown("ResultWindow/UI_ResultBase/Message"));
+        Assert.Contains("睡个好觉", w.Find("ResultWindow/UI_ResultBase/Message").GetComponent<Engine.UI.Label>()!.Text, StringComparison.Ordinal);
     }
 
     private static void OpenLeftLock(GameWorld w)
