@@ -14,8 +14,9 @@ public sealed class Stage3WalkthroughTests
 
         Assert.Equal("3", w.ChapterNumber());
         Assert.Contains(w.OpenStage(), l => l.Contains("煤油炉", StringComparison.Ordinal));
-        // Stage 2's steps are replayed; the living room starts cold.
+        // Stage 2's steps are replayed; nothing is held and the living room starts cold.
         Assert.Equal("USED", w.Query.GetObjectData("item_kyuusu2"));
+        Assert.Empty(w.HeldItems());
         Assert.True(w.Shown("Screen/Content/B/stove_cold"));
         Assert.False(w.Shown("Screen/Content/B/stove_hot"));
 
@@ -65,9 +66,17 @@ public sealed class Stage3WalkthroughTests
         w.Tap("Screen/Content/B/b_stove/Opened/FuelArea");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("一滴煤油", StringComparison.Ordinal));
 
-        // The grandmother says where the kerosene and the matches are.
+        // The grandmother and the neighbour say where the kerosene is, the neighbour's boy in the kitchen where the matches are.
         w.Tap("Screen/Content/B/b_oba");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("门口的煤油桶", StringComparison.Ordinal));
+        w.Tap("Screen/Content/B/humanB");
+        Assert.Contains(w.ReadDialogue(), l => l.Contains("煤油桶和抽油泵都放在门口", StringComparison.Ordinal));
+        w.Tap("UI/MoveArea/LeftBtn");
+        w.Wait(1f);
+        w.Tap("Screen/Content/A/humanC");
+        Assert.Contains(w.ReadDialogue(), l => l.Contains("卧室的花壶", StringComparison.Ordinal));
+        w.Tap("UI/MoveArea/RightBtn");
+        w.Wait(1f);
 
         // The matches beside the flower pot in the bedroom.
         w.Tap("UI/MoveArea/RightBtn");
@@ -151,15 +160,17 @@ public sealed class Stage3WalkthroughTests
         Assert.Equal(1, w.Query.GetStageClearFlg(3));
     }
 
-    // Stages 1 and 2 cleared, the stage manager on stage 3 as the stage select leaves it, then the game scene.
+    // Stages 1 and 2 played through first, as a new player does, each ended by "下一关".
     private static void StartAtStageThree(GameWorld w)
     {
-        StageManager.Instance.stageno = 3;
-        w.T.Step(1);
         w.LoadGame();
-        w.Query.SetStageClearFlg(1);
-        w.Query.SetStageClearFlg(2);
         w.Wait(2f);
+        w.OpenStage();
+        Stage1WalkthroughTests.PlayToClear(w);
+        w.PressNext();
+        w.OpenStage();
+        Stage2WalkthroughTests.PlayToClear(w);
+        w.PressNext();
     }
 
     private static void OpenCloseUp(GameWorld w, string item)
