@@ -1,12 +1,10 @@
-using System.Globalization;
 using System.Text.Json.Nodes;
 using Core.Story;
-using Stages.Stages;
 using static Stages.Tests.Content.ContentSheets;
 
 namespace Stages.Tests.Content;
 
-/// <summary>Stage 3's sheets and the scene file against the stove, item, people and stage scripts that read them.</summary>
+/// <summary>What the content check leaves to stage 3: the actions of its records, where the key and the clear sit, the carried world, and the stove's tap areas on its picture.</summary>
 public sealed class Stage3ContentTests
 {
     // Every record stage 3's scripts read or write: the stove, the cases, the tank and pump, the pot, the
@@ -29,41 +27,6 @@ public sealed class Stage3ContentTests
         Assert.Equal(action, row![4]);
     }
 
-    // Every block the stove, the grandmother, the people and the pick-ups can show on stage 3 (and the stove's refusal on stage 2).
-    [Theory]
-    [InlineData("STAGE3_ノベル")]
-    [InlineData("STAGE3_おばあちゃん")]
-    [InlineData("STAGE3_掃除の人")]
-    [InlineData("STAGE3_掃除完了")]
-    [InlineData("STAGE3_子供")]
-    [InlineData("STAGE2_ストーブ燃料開閉禁止1")]
-    [InlineData("STAGE3_灯油ケース空")]
-    [InlineData("STAGE3_灯油ケースなし")]
-    [InlineData("STAGE3_灯油投入")]
-    [InlineData("STAGE3_ストーブ消灯")]
-    [InlineData("STAGE3_ストーブ点灯")]
-    [InlineData("STAGE3_ストーブつく")]
-    [InlineData("get_item_oilcase")]
-    [InlineData("get_item_oiltank")]
-    [InlineData("get_item_pump")]
-    [InlineData("get_item_pump_fill")]
-    [InlineData("get_item_oilcase_fill")]
-    [InlineData("get_item_match")]
-    [InlineData("get_item_key")]
-    public void Every_dialogue_key_has_a_whole_block_whose_events_the_stage_script_answers(string key)
-    {
-        var (start, end) = SerifBlockLookup.Find(Dialogue, key);
-        Assert.True(start > 0 && end > start, $"The dialogue sheet has no whole block '{key}'.");
-        for (var row = start; row < end; row++)
-        {
-            var fields = Dialogue[row];
-            Assert.True(fields.Count >= 9, $"'{key}', row {row}: {fields.Count} fields, nine needed.");
-            if (!fields[5].StartsWith("event:", StringComparison.Ordinal)) continue;
-            var name = fields[5]["event:".Length..];
-            Assert.True(typeof(Stage3).GetMethod(name, Type.EmptyTypes) != null, $"'{key}', row {row}: Stage3 has no event '{name}'.");
-        }
-    }
-
     // Lighting warms the room on its first row; the key is handed over once the block is done (a get
     // window would cut the rest of the block off), and the key's own block carries the clear.
     [Theory]
@@ -78,32 +41,12 @@ public sealed class Stage3ContentTests
     }
 
     [Fact]
-    public void Every_stage_three_step_has_a_hint_row_and_the_key_is_not_carried_on()
+    public void After_stage_three_the_stove_stays_lit_and_nothing_it_handed_out_is_carried_on()
     {
-        Assert.Contains(Steps, s => s[0] == "STAGE3" && s[5] == "STAGE");
-        var steps = StageSteps(3).ToList();
-        foreach (var step in steps)
-        {
-            var no = int.Parse(step[5], CultureInfo.InvariantCulture);
-            Assert.True(no < Hints.Count && Hints[no].Count >= 4 && Hints[no][1].Length > 0, $"Step {step[0]} {step[1]} points at hint row {no}, which has no text.");
-        }
-        // The last stage-3 row of each object is its state on the later stages: nothing stays in the bar, the stove stays lit.
-        foreach (var last in steps.GroupBy(s => s[0]).Select(g => g.Last()))
+        // The last stage-3 row of each object is its state on the later stages.
+        foreach (var last in StageSteps(3).GroupBy(s => s[0]).Select(g => g.Last()))
             Assert.True(last[1] is "USED" or "Torch", $"{last[0]} is left '{last[1]}' after stage 3.");
-    }
-
-    [Theory]
-    [InlineData("item_oilcase")]
-    [InlineData("item_oilcase_fill")]
-    [InlineData("item_oiltank")]
-    [InlineData("item_pump")]
-    [InlineData("item_pump_fill")]
-    [InlineData("item_match")]
-    [InlineData("item_key")]
-    public void Every_stage_three_item_has_an_icon_and_a_close_up(string item)
-    {
-        Assert.True(Scene.At("UI/Hiddenbox").Child(item) is { } icon && icon.Has("Button"), $"'{item}' has no icon.");
-        Assert.NotNull(Scene.At("Windows/UpItem/Hiddens").Child(item));
+        Assert.Equal("Torch", StageSteps(3).Last(s => s[0] == "b_stove")[1]);
     }
 
     // The stove's picture is 260 x 340: the red lid on top, the opening under it when the lid is up, the
@@ -139,13 +82,11 @@ public sealed class Stage3ContentTests
     }
 
     [Fact]
-    public void The_living_room_holds_the_cold_and_the_warm_look_and_the_pickable_copies_vanish_when_taken()
+    public void The_living_room_root_holds_the_cold_and_the_warm_look()
     {
         var fields = Scene.At("Screen/Content/B").Components.Single(c => c.Type == "B").Fields;
         Assert.Equal("@/Screen/Content/B/stove_cold", fields.GetProperty("Cold").GetString());
         Assert.Equal("@/Screen/Content/B/stove_hot", fields.GetProperty("Hot").GetString());
-        foreach (var copy in new[] { "Screen/Content/D/item_oiltank", "Screen/Content/D/item_pump", "Windows/UpWindow/Hiddens/WinC/w_c_tsubo/item_match" })
-            Assert.True(Scene.At(copy).Has("get_item_common"), $"'{copy}' stays in the scene when taken.");
     }
 
     private static JsonObject RawObject(string path)
