@@ -149,7 +149,7 @@ public sealed class Stage3WalkthroughTests
         Assert.True(w.Shown("Screen/Content/B/stove_hot"));
         Assert.False(w.Shown("Screen/Content/B/stove_cold"));
         var lines = w.ReadDialogue();
-        Assert.Contains(lines, l => l.Contains("蓝色的火苗", StringComparison.Ordinal));
+        Assert.Contains(lines, l => l.Contains("旺旺的火苗", StringComparison.Ordinal));
         Assert.Contains(lines, l => l.Contains("大门的钥匙", StringComparison.Ordinal));
         Assert.Equal("USED", w.Query.GetObjectData("item_match"));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_key"));
