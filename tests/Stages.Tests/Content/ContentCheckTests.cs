@@ -44,6 +44,18 @@ public sealed class ContentCheckTests
                 "STAGE2_ストーブ燃料開閉禁止1", "STAGE3_ストーブ消灯",
             },
             Stage2WalkthroughTests.PlayToClear),
+        new(3,
+            NamesRead: new[]
+            {
+                "b_oba", "b_stove", "c_tsubo", "item_oilcase", "item_oilcase_fill", "item_oiltank", "item_pump", "item_pump_fill",
+                "item_match", "item_key", "item_wetmop",
+            },
+            Keys: new[]
+            {
+                "STAGE3_おばあちゃん", "STAGE3_掃除の人", "STAGE3_掃除完了", "STAGE3_子供", "STAGE3_灯油ケース空", "STAGE3_灯油ケースなし",
+                "STAGE3_灯油投入", "STAGE3_ストーブ消灯", "STAGE3_ストーブ点灯", "STAGE3_ストーブつく",
+            },
+            Stage3WalkthroughTests.PlayToClear),
         new(5,
             NamesRead: new[]
             {
@@ -366,8 +378,16 @@ public sealed class ContentCheckTests
             return reached;
         }
 
+        private bool exploring;
+
         public void GoTo(string area)
         {
+            // With no known way there, the whole map is walked once, so a way through a third area is found too.
+            if (!exploring && Here != area && Path(Here, area) == null)
+            {
+                exploring = true;
+                Explore();
+            }
             for (var hops = 0; Here != area; hops++)
             {
                 Assert.True(hops < 8, $"No way found from {Here} to {area}.");
