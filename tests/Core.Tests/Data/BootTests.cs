@@ -20,22 +20,7 @@ public sealed class BootTests : IDisposable
         return w;
     }
 
-    /// <summary>Starts the game on the world's data: the boot scene as the first scene, a stand-in title.</summary>
-    private static void Start(DataWorld world)
-    {
-        world.Runtime.Scenes.Register("Boot", b =>
-        {
-            var obj = b.CreateRoot("Boot");
-            var db = b.AddComponent<DbManager>(obj);
-            var loader = b.AddComponent<HttpCsvLoader>(obj);
-            loader.dbManager = db;
-            var boot = b.AddComponent<BootController>(obj);
-            boot.dbManager = db;
-            boot.httpcsvloader = loader;
-        });
-        world.Runtime.Scenes.Register(BootController.TitleScene, b => b.CreateRoot("Title"));
-        world.Runtime.Scenes.LoadSceneNow("Boot");
-    }
+    private static void Start(DataWorld world) => world.StartBoot();
 
     private static string Scene(DataWorld w) => w.Runtime.Scenes.ActiveScene.Name;
 

@@ -60,6 +60,23 @@ internal sealed class DataWorld : IDisposable
 
     private bool bridgeInstalled;
 
+    /// <summary>Starts the game on this world's data: the boot scene as the first scene, a stand-in title.</summary>
+    public void StartBoot()
+    {
+        Runtime.Scenes.Register("Boot", b =>
+        {
+            var obj = b.CreateRoot("Boot");
+            var db = b.AddComponent<DbManager>(obj);
+            var loader = b.AddComponent<HttpCsvLoader>(obj);
+            loader.dbManager = db;
+            var boot = b.AddComponent<BootController>(obj);
+            boot.dbManager = db;
+            boot.httpcsvloader = loader;
+        });
+        Runtime.Scenes.Register(BootController.TitleScene, b => b.CreateRoot("Title"));
+        Runtime.Scenes.LoadSceneNow("Boot");
+    }
+
     /// <summary>Replaces one of this world's own sheets.</summary>
     public void WriteSheet(string name, string text) => File.WriteAllText(Path.Combine(SheetFolder, name + ".csv"), text);
 

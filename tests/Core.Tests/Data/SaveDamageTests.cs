@@ -27,18 +27,7 @@ public sealed class SaveDamageTests : IDisposable
 
     private static void Start(DataWorld world)
     {
-        world.Runtime.Scenes.Register("Boot", b =>
-        {
-            var obj = b.CreateRoot("Boot");
-            var db = b.AddComponent<DbManager>(obj);
-            var loader = b.AddComponent<HttpCsvLoader>(obj);
-            loader.dbManager = db;
-            var boot = b.AddComponent<BootController>(obj);
-            boot.dbManager = db;
-            boot.httpcsvloader = loader;
-        });
-        world.Runtime.Scenes.Register(BootController.TitleScene, b => b.CreateRoot("Title"));
-        world.Runtime.Scenes.LoadSceneNow("Boot");
+        world.StartBoot();
         world.StepSeconds(0.5f);
     }
 
