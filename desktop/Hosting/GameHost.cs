@@ -17,7 +17,7 @@ public sealed class GameHost : Game
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
-    public const string Title = "おばあちゃんの家から脱出 · Country House Escape";
+    public const string Title = Core.App.GameConsts.APP_NAME;
 
     private readonly Runtime runtime;
     private readonly CommandLineOptions options;

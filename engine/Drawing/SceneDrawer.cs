@@ -8,7 +8,8 @@ namespace Engine.Drawing;
 /// canvas sort order (the active scene before the persistent one at equal order), then tree order, later
 /// children on top. Inactive objects and disabled components are skipped, canvas-group alpha multiplies
 /// down the tree, clipping viewports become <see cref="PushClip"/>/<see cref="PopClip"/> pairs, and the
-/// immediate-mode overlay (<see cref="IGuiDrawer"/>) comes last, over everything.
+/// immediate-mode overlay (<see cref="IGuiDrawer"/>) comes after the game's canvases. Roots at or above
+/// <see cref="Canvas.AboveOverlayOrder"/> come last, over the overlay too.
 /// </summary>
 public static class SceneDrawer
 {
@@ -16,8 +17,13 @@ public static class SceneDrawer
     {
         list.Clear();
         var visitor = new Collector(new DrawContext(list, runtime.TextMeasurer));
-        UiTraversal.Walk(runtime, visitor);
+        UiTraversal.Walk(runtime, visitor, int.MinValue, Canvas.AboveOverlayOrder);
         var gui = new GuiPass(list, new RectF(0, 0, runtime.Screen.DesignSize.X, runtime.Screen.DesignSize.Y));
+        foreach (var drawer in visitor.GuiDrawers)
+            GuardedGui(drawer, gui);
+        visitor.GuiDrawers.Clear();
+        UiTraversal.Walk(runtime, visitor, Canvas.AboveOverlayOrder, int.MaxValue);
+        // The top layers are drawn already; an overlay drawer among them still draws, over them.
         foreach (var drawer in visitor.GuiDrawers)
             GuardedGui(drawer, gui);
     }

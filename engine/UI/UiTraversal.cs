@@ -37,6 +37,13 @@ internal static class UiTraversal
             Walk(root, new UiNodeState(1f, true, null), visitor);
     }
 
+    /// <summary>Walks only the roots whose sort order lies in [<paramref name="from"/>, <paramref name="to"/>).</summary>
+    internal static void Walk(Runtime runtime, IUiVisitor visitor, int from, int to)
+    {
+        foreach (var (root, order) in RootsInDrawOrder(runtime))
+            if (order >= from && order < to) Walk(root, new UiNodeState(1f, true, null), visitor);
+    }
+
     private static void Walk(SceneObject obj, UiNodeState inherited, IUiVisitor visitor)
     {
         if (!obj.IsAlive || !obj.ActiveSelf) return;

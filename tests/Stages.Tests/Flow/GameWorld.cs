@@ -20,13 +20,16 @@ public sealed class GameWorld : IDisposable
     public TestRuntime T { get; } = new();
     public AdPluginStandIn Ads { get; }
 
-    public GameWorld()
+    /// <param name="adOverlays">Run the ads as the desktop program does: through the simulated plug-in, drawn as a player sees them, so taps reach their buttons.</param>
+    public GameWorld(bool adOverlays = false)
     {
         _ = typeof(Stage1).Assembly;
         Log.Enabled = true;
+        // As the desktop program runs it, so the ads go through the simulated plug-in rather than the editor's stub.
+        if (adOverlays) T.Runtime.App.Platform = Engine.App.AppPlatform.Phone;
         var standIns = new DesktopStandIns().Install();
         Ads = standIns.Ads;
-        Ads.ShowOverlays = false;
+        Ads.ShowOverlays = adOverlays;
         Ads.VideoSeconds = 1f;
         var ticker = new SceneObject("AdTicker");
         ticker.AddComponent<AdPluginTicker>().Plugin = Ads;
