@@ -50,13 +50,13 @@ public static class Program
     /// </summary>
     private static void InstallStandIns(Runtime runtime, bool headless)
     {
-        runtime.App.UrlOpener = new BrowserStandIn { LaunchesBrowser = !headless };
+        var browser = new BrowserStandIn { LaunchesBrowser = !headless };
+        runtime.App.UrlOpener = browser;
         runtime.App.Platform = AppPlatform.Phone;
         // Package assets such as "GameConf.json" are read from the package built beside the program.
-        var standIns = new DesktopStandIns();
+        var standIns = new DesktopStandIns().ShowDialogsOnScreen(browser);
         var region = new RegionDetectionStandIn(System.Globalization.RegionInfo.CurrentRegion.TwoLetterISORegionName);
         NativeCalls.Bridge = new NativeBridgeChain(standIns.Bridge, region);
-        standIns.Utility.OverlayRequested += request => DialogOverlay.Show(request);
         Addiction.Views.KitTextInput.Clipboard = SdlClipboard.ReadText;
     }
 

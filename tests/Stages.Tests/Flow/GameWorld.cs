@@ -19,17 +19,18 @@ public sealed class GameWorld : IDisposable
 {
     public TestRuntime T { get; } = new();
     public AdPluginStandIn Ads { get; }
+    public DesktopStandIns StandIns { get; }
 
-    /// <param name="adOverlays">Run the ads as the desktop program does: through the simulated plug-in, drawn as a player sees them, so taps reach their buttons.</param>
-    public GameWorld(bool adOverlays = false)
+    /// <param name="asDesktop">Run as the desktop program does: native calls reach the stand-ins, and the simulated ads are drawn so taps reach their buttons.</param>
+    public GameWorld(bool asDesktop = false)
     {
         _ = typeof(Stage1).Assembly;
         Log.Enabled = true;
         // As the desktop program runs it, so the ads go through the simulated plug-in rather than the editor's stub.
-        if (adOverlays) T.Runtime.App.Platform = Engine.App.AppPlatform.Phone;
-        var standIns = new DesktopStandIns().Install();
+        if (asDesktop) T.Runtime.App.Platform = Engine.App.AppPlatform.Phone;
+        var standIns = StandIns = new DesktopStandIns().Install();
         Ads = standIns.Ads;
-        Ads.ShowOverlays = adOverlays;
+        Ads.ShowOverlays = asDesktop;
         Ads.VideoSeconds = 1f;
         var ticker = new SceneObject("AdTicker");
         ticker.AddComponent<AdPluginTicker>().Plugin = Ads;

@@ -13,7 +13,7 @@ public sealed class SceneChangeAdTests
     [Fact]
     public void The_interstitial_after_back_to_title_is_drawn_over_the_fade_and_its_close_button_lets_the_title_in()
     {
-        using var w = new GameWorld(adOverlays: true);
+        using var w = new GameWorld(asDesktop: true);
         new SceneObject("StageManager").AddComponent<StageManager>().stageno = 2;
         w.T.Step(1);
         w.LoadGame();
