@@ -5,50 +5,75 @@ using Engine.Resources;
 namespace Engine.Scenes;
 
 /// <summary>
-/// Builds the objects of a <see cref="SceneFile"/> in two passes: first every object and component, with
-/// rects and activity; then every field, so references find whatever they name anywhere in the file.
-/// No hook runs here. A failure removes what was built and throws a <see cref="SceneFileException"/>.
+/// Builds the objects of one or more <see cref="SceneFile"/>s (a scene and its parts, in order) as one
+/// tree, in two passes: first every object and component of every file, with rects and activity; then
+/// every field, so references find whatever they name anywhere in the merged files. No hook runs here.
+/// A failure removes what was built and throws a <see cref="SceneFileException"/> naming the file at fault.
 /// </summary>
 internal sealed class SceneFileBuilder
 {
     private static readonly string[] ObjectKeys = { "name", "active", "rect", "components", "children" };
     private static readonly string[] ComponentKeys = { "type", "enabled", "fields" };
 
-    private readonly SceneFile file;
     private readonly SceneBuilder builder;
-    private readonly SceneFileState state;
+    private readonly ResourceLibrary resources;
+    private readonly List<SceneObject> tops = new();
     private readonly List<(Component Component, JsonElement Fields, SceneReadContext Context)> pending = new();
+    private SceneFile file = null!;
+    private SceneFileState state = null!;
 
-    private SceneFileBuilder(SceneFile file, SceneBuilder builder, ResourceLibrary resources)
+    private SceneFileBuilder(SceneBuilder builder, ResourceLibrary resources)
     {
-        this.file = file;
         this.builder = builder;
-        state = new SceneFileState(file.DisplayName, resources);
+        this.resources = resources;
     }
 
     /// <summary>Builds the file's objects as roots of the builder's scene, or under <paramref name="parent"/>.</summary>
-    public static IReadOnlyList<SceneObject> Build(SceneFile file, SceneBuilder builder, ResourceLibrary resources, SceneObject? parent = null)
+    public static IReadOnlyList<SceneObject> Build(SceneFile file, SceneBuilder builder, ResourceLibrary resources, SceneObject? parent = null) =>
+        Build(new[] { file }, builder, resources, parent);
+
+    /// <summary>Builds the files in order as one tree: later files may add tops and objects under earlier ones.</summary>
+    public static IReadOnlyList<SceneObject> Build(IReadOnlyList<SceneFile> files, SceneBuilder builder, ResourceLibrary resources, SceneObject? parent = null)
     {
-        var b = new SceneFileBuilder(file, builder, resources);
+        var b = new SceneFileBuilder(builder, resources);
         try
         {
-            b.CreateAll(parent);
+            foreach (var f in files) b.CreateAll(f, parent);
             foreach (var (component, fields, context) in b.pending) SceneMembers.SetAll(component, fields, context);
         }
         catch
         {
-            foreach (var top in b.state.Tops) top.DestroyImmediate();
+            foreach (var top in b.tops) top.DestroyImmediate();
             throw;
         }
-        return b.state.Tops;
+        return b.tops;
     }
 
-    private void CreateAll(SceneObject? parent)
+    private void CreateAll(SceneFile next, SceneObject? parent)
     {
-        var names = new HashSet<string>(StringComparer.Ordinal);
+        file = next;
+        state = new SceneFileState(next.DisplayName, resources, tops);
+        var names = new HashSet<string>(tops.Select(t => t.Name), StringComparer.Ordinal);
         var i = 0;
         foreach (var element in file.Objects.EnumerateArray())
             CreateObject(element, parent, "", i++, names);
+        foreach (var (path, objects) in file.Under)
+        {
+            var target = FindBuilt(path)
+                ?? throw new SceneFileException(file.DisplayName, null, $"under.{path}", "names no object that the files before this one built.");
+            var siblings = new HashSet<string>(target.Children.Select(c => c.Name), StringComparer.Ordinal);
+            var at = target.Children.Count;
+            foreach (var element in objects.EnumerateArray())
+                CreateObject(element, target, target.Path, at++, siblings);
+        }
+    }
+
+    private SceneObject? FindBuilt(string path)
+    {
+        var steps = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+        if (steps.Length == 0) return null;
+        var top = tops.FirstOrDefault(t => t.Name == steps[0]);
+        return steps.Length == 1 ? top : top?.Find(string.Join('/', steps.Skip(1)));
     }
 
     private SceneObject CreateObject(JsonElement element, SceneObject? parent, string parentPath, int index, HashSet<string> siblingNames)

@@ -5,7 +5,7 @@ namespace Engine.Scenes;
 /// <summary>
 /// Resolves references of a scene file: "@/Top/Child" from the file's top-level objects, "@./child" or
 /// "@../sibling" from the object being filled, and an optional "#TypeName" that picks a component.
-/// References never leave the file they are written in.
+/// References reach every object of the scene being built, across its part files; a prefab's stay inside it.
 /// </summary>
 internal static class SceneReferences
 {
@@ -74,6 +74,6 @@ internal static class SceneReferences
             }
             current = current.Find(step);
         }
-        return current ?? throw context.Error($"'{reference}' does not resolve to an object of this file.");
+        return current ?? throw context.Error($"'{reference}' does not resolve to an object of this scene.");
     }
 }

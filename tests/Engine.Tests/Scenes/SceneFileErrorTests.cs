@@ -48,7 +48,7 @@ public class SceneFileErrorTests
         { "{ \"objects\": [ { \"name\": \"A\", \"active\": \"yes\" } ] }", "A", "active", "not true or false" },
         { "{ \"objects\": [ { \"name\": \"A\", \"components\": [ { \"type\": \"Other\", \"Value\": 1 } ] } ] }", "A", "components[0]", "field values go under \"fields\"" },
         { "{ \"objects\": [ { \"name\": \"A\" } ", null, null, "is not valid JSON" },
-        { "{ \"roots\": [] }", null, "roots", "only \"objects\" is" },
+        { "{ \"roots\": [] }", null, "roots", "is not a key of this file" },
     };
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 
 namespace Stages.Tests.Content;
 
@@ -14,14 +15,51 @@ public sealed record SceneNode(string Name, string Path, IReadOnlyList<(string T
 
     public bool Has(string type) => Components.Any(c => c.Type == type || c.Type.EndsWith("." + type, StringComparison.Ordinal));
 
-    /// <summary>Reads a scene file; the returned root holds the file's top objects as children.</summary>
+    /// <summary>Reads a scene file merged with its parts; the returned root holds the scene's top objects as children.</summary>
     public static SceneNode Load(string file)
     {
-        var options = new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
-        using var doc = JsonDocument.Parse(File.ReadAllText(file), options);
-        var top = doc.RootElement.GetProperty("objects").EnumerateArray().Select(o => Read(o.Clone(), "")).ToList();
+        var top = MergedObjects(file).Select(o => Read(JsonSerializer.SerializeToElement(o), "")).ToList();
         return new SceneNode("", "", Array.Empty<(string, JsonElement)>(), top);
     }
+
+    /// <summary>
+    /// The scene's top objects as the game builds them: the file's own, then each listed part's tops and
+    /// the objects it adds under an earlier object's path, appended in order.
+    /// </summary>
+    public static JsonArray MergedObjects(string file)
+    {
+        var root = Parse(file);
+        var tops = (JsonArray?)root["objects"]?.DeepClone() ?? new JsonArray();
+        var folder = System.IO.Path.Combine(System.IO.Path.GetDirectoryName(file)!, System.IO.Path.GetFileName(file).Split('.')[0]);
+        foreach (var part in root["parts"]?.AsArray() ?? new JsonArray())
+        {
+            var partRoot = Parse(System.IO.Path.Combine(folder, part!.GetValue<string>() + ".part.json"));
+            foreach (var o in partRoot["objects"]?.AsArray() ?? new JsonArray()) tops.Add(o!.DeepClone());
+            foreach (var (path, objects) in partRoot["under"]?.AsObject() ?? new JsonObject())
+            {
+                var parent = Find(tops, path);
+                if (parent["children"] is not JsonArray children) parent["children"] = children = new JsonArray();
+                foreach (var o in objects!.AsArray()) children.Add(o!.DeepClone());
+            }
+        }
+        return tops;
+    }
+
+    private static JsonObject Find(JsonArray tops, string path)
+    {
+        JsonArray? level = tops;
+        JsonObject? found = null;
+        foreach (var name in path.Split('/'))
+        {
+            found = level?.OfType<JsonObject>().FirstOrDefault(o => o["name"]?.GetValue<string>() == name)
+                ?? throw new InvalidOperationException($"No object '{path}' for a part to add to.");
+            level = found["children"] as JsonArray;
+        }
+        return found!;
+    }
+
+    private static JsonObject Parse(string file) =>
+        JsonNode.Parse(File.ReadAllText(file), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true })!.AsObject();
 
     private static SceneNode Read(JsonElement o, string parent)
     {
