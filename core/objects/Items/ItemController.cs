@@ -232,6 +232,8 @@ public sealed class ItemController : Component
     private IEnumerator Thutorial_wait()
     {
         yield return new WaitSeconds(0.2f);
+        // Never stacked over the item's view, the dialogue or another window: it waits until all are closed.
+        while (gamecontroller is { IsAnythingOpen: true }) yield return null;
         gamecontroller?.TutotialShow();
         PlayerPrefs.SetInt("THUTORIAL_SYOKAI", 1);
         isThutorial_syokai = 1;
@@ -240,6 +242,8 @@ public sealed class ItemController : Component
     private IEnumerator Thutorial_wait2()
     {
         yield return new WaitSeconds(0.2f);
+        // Never stacked over the item's view, the dialogue or another window: it waits until all are closed.
+        while (gamecontroller is { IsAnythingOpen: true }) yield return null;
         gamecontroller?.TutotialShow2();
         PlayerPrefs.SetInt("THUTORIAL_NIKAI", 1);
         isThutorial_nikai = 1;
@@ -249,6 +253,8 @@ public sealed class ItemController : Component
     private IEnumerator Thutorial_wait3()
     {
         yield return new WaitSeconds(0.2f);
+        // Never stacked over the item's view, the dialogue or another window: it waits until all are closed.
+        while (gamecontroller is { IsAnythingOpen: true }) yield return null;
         gamecontroller?.TutotialShow3();
         PlayerPrefs.SetInt("THUTORIAL_SANKAI", 1);
     }

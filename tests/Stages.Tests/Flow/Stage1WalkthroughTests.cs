@@ -57,11 +57,15 @@ public sealed class Stage1WalkthroughTests
         w.Tap("Windows/UpWindow/Show/w_e_furin/item_oshiire_kagi");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("小钥匙", StringComparison.Ordinal));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_oshiire_kagi"));
-        CloseTutorialIfShown(w);
+        // The first tutorial does not stack over the item's view and the close-up: it comes once both are closed.
+        w.Wait(0.5f);
+        Assert.Null(w.Tutorial());
         w.Tap("Windows/UpItem/Close");
         w.Wait(0.6f);
+        Assert.Null(w.Tutorial());
         w.Tap("Windows/UpWindow/Back");
         w.Wait(0.6f);
+        Assert.True(w.CloseTutorial(), "The first tutorial did not come once nothing else was open.");
         w.Tap("Screen/Content/E/next");
         w.Wait(1f);
 

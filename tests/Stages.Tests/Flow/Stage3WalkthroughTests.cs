@@ -45,10 +45,10 @@ public sealed class Stage3WalkthroughTests
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_oilcase"));
         Assert.True(w.Shown("Screen/Content/B/b_stove/TankOff"));
         w.Wait(0.5f);
-        w.CloseTutorial();
-        w.Wait(0.2f);
+        Assert.Null(w.Tutorial());
         w.Tap("Windows/UpItem/Close");
         w.Wait(0.6f);
+        Assert.True(w.CloseTutorial(), "The first tutorial did not come once the item's view was closed.");
 
         // Tapped again while the empty case is held.
         w.Tap("Screen/Content/B/b_stove/Opened/FuelArea");
