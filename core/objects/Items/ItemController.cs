@@ -157,7 +157,11 @@ public sealed class ItemController : Component
         FocusOffAll();
         var box = FirstFreeBox()!;
         parked.SetParent(box, false);
-        parked.Rect.LocalPosition = System.Numerics.Vector2.Zero;
+        // The icon fills its slot: centred in it, and a tap anywhere on the slot lands on the icon.
+        parked.Rect.AnchorMin = System.Numerics.Vector2.Zero;
+        parked.Rect.AnchorMax = System.Numerics.Vector2.One;
+        parked.Rect.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+        parked.Rect.Stretch();
         var boxImage = box.GetComponent<Image>();
         if (boxImage != null) SetOpacity(boxImage, 1);
         if (openWin) Frame(box, focused: true);
