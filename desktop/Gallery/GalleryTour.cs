@@ -57,7 +57,7 @@ public sealed class GalleryTour(Runtime runtime, AdPluginStandIn? ads)
         // The opening's slides, one tap each.
         yield return Scene("OpeningScene", 1f);
         for (var i = 1; i <= 4; i++)
-            yield return Step("opening slide " + i, () => First<Opening>()?.OnClick(), 2.6f, "opening-" + i);
+            yield return Step("opening slide " + i, () => First<Opening>()?.OnClick(), 3.5f, "opening-" + i);
 
         // The stage select's pages.
         yield return Scene("StageSelectScene", 1.5f, "stage-select-1");
@@ -70,6 +70,11 @@ public sealed class GalleryTour(Runtime runtime, AdPluginStandIn? ads)
         yield return Tap("ChapterWindow/Tap_area", 2.5f, "dialogue-with-face");
         yield return FinishDialogue();
         yield return new GalleryStep("a line said by no face", SayWithoutFace, 2f, "dialogue-without-face");
+        yield return FinishDialogue();
+        // That line may belong to a block that ends the stage: start stage 1 afresh for the windows.
+        yield return Step("stage 1 again", () => StageManager.Instance.stageno = 1);
+        yield return Scene("Game", 2.5f);
+        yield return Tap("ChapterWindow/Tap_area", 2.5f);
         yield return FinishDialogue();
 
         // The hint window: covered, then with both tabs once the hint is seen.
@@ -145,7 +150,7 @@ public sealed class GalleryTour(Runtime runtime, AdPluginStandIn? ads)
         // The ending's slides and its last page.
         yield return Scene("EndingScene", 1f);
         for (var i = 1; i <= 4; i++)
-            yield return Step("ending slide " + i, () => First<Opening>()?.OnClick(), 2.6f, "ending-" + i);
+            yield return Step("ending slide " + i, () => First<Opening>()?.OnClick(), 3.5f, "ending-" + i);
         yield return Step("ending's last page", null, 3f, "ending-last");
 
         // The anti-addiction kit's dialogs.
@@ -168,7 +173,7 @@ public sealed class GalleryTour(Runtime runtime, AdPluginStandIn? ads)
     private void SayWithoutFace()
     {
         var serif = First<SerifController>();
-        var row = serif?.res.FirstOrDefault(r => r.Count > 6 && r[0].Length > 0 && r[4] == "none" && !r[0].StartsWith("wait", StringComparison.Ordinal));
+        var row = serif?.res.FirstOrDefault(r => r.Count > 6 && r[0].Length > 0 && r[4] == "none" && r[6].Length > 0 && !r[0].StartsWith("wait", StringComparison.Ordinal));
         if (row != null) First<GameController>()?.SerifShow(row[0]);
     }
 
