@@ -48,16 +48,17 @@ public static class Program
     /// region stand-in reports this machine's own region. Links go to the system's browser in the window,
     /// and are only recorded in a headless run.
     /// </summary>
-    private static void InstallStandIns(Runtime runtime, bool headless)
+    private static DesktopStandIns InstallStandIns(Runtime runtime, bool headless)
     {
-        runtime.App.UrlOpener = new BrowserStandIn { LaunchesBrowser = !headless };
+        var browser = new BrowserStandIn { LaunchesBrowser = !headless };
+        runtime.App.UrlOpener = browser;
         runtime.App.Platform = AppPlatform.Phone;
         // Package assets such as "GameConf.json" are read from the package built beside the program.
-        var standIns = new DesktopStandIns();
+        var standIns = new DesktopStandIns().ShowDialogsOnScreen(browser);
         var region = new RegionDetectionStandIn(System.Globalization.RegionInfo.CurrentRegion.TwoLetterISORegionName);
         NativeCalls.Bridge = new NativeBridgeChain(standIns.Bridge, region);
-        standIns.Utility.OverlayRequested += request => DialogOverlay.Show(request);
         Addiction.Views.KitTextInput.Clipboard = SdlClipboard.ReadText;
+        return standIns;
     }
 
     private static int Run(CommandLineOptions options)
@@ -71,7 +72,7 @@ public static class Program
         IAudioBackend audio = options.Headless ? new SilentAudioBackend() : MonoGameAudio.Open();
         var runtime = new Runtime(new RuntimeOptions { Paths = paths, Audio = audio, WallClock = TimeProvider.System }).MakeCurrent();
         runtime.Resources.ArtCacheDirectory = paths.ArtCacheDirectory;
-        InstallStandIns(runtime, options.Headless);
+        var standIns = InstallStandIns(runtime, options.Headless);
         GameAssemblies.Load();
         EngineConnections.RegisterScenes(runtime);
 
@@ -87,7 +88,7 @@ public static class Program
         EngineConnections.UseTextMeasurer(runtime, new FontTextMeasurer(fonts));
         if (options.Headless) return HeadlessHost.Run(runtime, options, firstScene);
 
-        using var host = new GameHost(runtime, options, fonts, firstScene);
+        using var host = new GameHost(runtime, options, fonts, firstScene) { Ads = standIns.Ads };
         host.Run();
         return host.ExitCode;
     }

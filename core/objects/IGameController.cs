@@ -21,6 +21,9 @@ public interface IGameController
     /// <summary>Shows a dialogue block by its key.</summary>
     void SerifShow(string key);
 
+    /// <summary>Whether a window, a close-up, the dialogue or a card is on screen; a tutorial waits until none is.</summary>
+    bool IsAnythingOpen => false;
+
     void TutotialShow();
     void TutotialShow2();
     void TutotialShow3();

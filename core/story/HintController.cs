@@ -78,6 +78,14 @@ public sealed class HintController : Component
 
     private bool HasAnswer => answertxtlist.Count > 0;
 
+    // The hint number shown when the video was asked for: the video unlocks that row and no other.
+    private int rewardHintNo;
+
+    // Unlocks watched in this scene. A row that no step carries (row 0 once every step is done, or a
+    // stage that stores no steps) has nowhere in the save to keep its unlock, yet a watched video must
+    // still uncover it.
+    private readonly HashSet<int> hintsWatched = new(), answersWatched = new();
+
     private QueryManager Queries => querymanager ??= Runtime.Current.Scenes.FindFirst<QueryManager>()
         ?? throw new InvalidOperationException("HintController needs the query manager (field 'querymanager').");
 
@@ -208,8 +216,8 @@ public sealed class HintController : Component
     public void Init()
     {
         hint_no = Queries.GetNoClearHintno(Stage);
-        isHint = Queries.GetProgressHint(hint_no);
-        isAnswer = Queries.GetProgressAnswer(hint_no);
+        isHint = HintFlag(hint_no);
+        isAnswer = AnswerFlag(hint_no);
         if (isHint == 9)
         {
             Set(Front, false);
@@ -229,7 +237,7 @@ public sealed class HintController : Component
     public bool isHintsee()
     {
         hint_no = Queries.GetNoClearHintno(Stage);
-        isHint = Queries.GetProgressHint(hint_no);
+        isHint = HintFlag(hint_no);
         return isHint == 1;
     }
 
@@ -237,7 +245,7 @@ public sealed class HintController : Component
     public bool isAnswersee()
     {
         hint_no = Queries.GetNoClearHintno(Stage);
-        isAnswer = Queries.GetProgressAnswer(hint_no);
+        isAnswer = AnswerFlag(hint_no);
         return isAnswer == 1;
     }
 
@@ -293,6 +301,7 @@ public sealed class HintController : Component
             Post(Rewardng);
             return;
         }
+        rewardHintNo = hint_no;
         var ads = VideoAds.Instance;
         ads.onRewardHandler -= RewardHandler;
         ads.onRewardHandler += RewardHandler;
@@ -322,7 +331,8 @@ public sealed class HintController : Component
         if (isHintReward)
         {
             Set(box, false);
-            Queries.UpdProgressHint(hint_no);
+            hintsWatched.Add(rewardHintNo);
+            Queries.UpdProgressHint(rewardHintNo);
             isnowshow_hint = true;
             Set(AnswerView, false);
             Set(Content, true);
@@ -334,8 +344,13 @@ public sealed class HintController : Component
         }
         Set(box_kotae, false);
         Set(AnswerTextContent, true);
-        Queries.UpdProgressAnswer(hint_no);
+        answersWatched.Add(rewardHintNo);
+        Queries.UpdProgressAnswer(rewardHintNo);
     }
+
+    private int HintFlag(int hintNo) => hintsWatched.Contains(hintNo) ? 1 : Queries.GetProgressHint(hintNo);
+
+    private int AnswerFlag(int hintNo) => answersWatched.Contains(hintNo) ? 1 : Queries.GetProgressAnswer(hintNo);
 
     private void Rewardng()
     {

@@ -280,6 +280,27 @@ public sealed class SerifController : Component
                 faceImage.Sprite = null;
                 break;
         }
+        FitTextToFace();
+    }
+
+    private (System.Numerics.Vector2 Position, System.Numerics.Vector2 Size)? textRect;
+
+    // A line said without a face takes the face's room, so no empty portrait gap is left beside it.
+    private void FitTextToFace()
+    {
+        if (faceImage == null || textTyper == null) return;
+        var text = textTyper.SceneObject.Rect;
+        textRect ??= (text.AnchoredPosition, text.SizeDelta);
+        var (position, size) = textRect.Value;
+        if (faceImage.Enabled)
+        {
+            text.AnchoredPosition = position;
+            text.SizeDelta = size;
+            return;
+        }
+        var left = faceImage.SceneObject.Rect.AnchoredPosition.X;
+        text.AnchoredPosition = position with { X = left };
+        text.SizeDelta = size with { X = size.X + position.X - left };
     }
 
     private void SetFace(int index)

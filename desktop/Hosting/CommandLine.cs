@@ -17,6 +17,8 @@ public static class CommandLine
           --taps LIST          tap scene objects by path at times, e.g. "ChapterWindow/Tap_area@2.5,UI/Menu@4"
           --headless           no window: the same loop without drawing (combine with --frames N)
           --scene NAME         start in the scene NAME
+          --gallery DIR        walk every fixed screen and window, save one PNG each and a contact sheet
+                               into DIR, exit (needs the window; use a fresh --data-dir)
           --bench-frames N     time N empty frames and N of the game scene in the window, print them, exit
           --bench-startup      print the time from launch to the first title frame and the memory then, exit
           --help               show this text
@@ -47,7 +49,7 @@ public static class CommandLine
                 options = name == "--headless" ? options with { Headless = true } : options with { BenchStartup = true };
                 continue;
             }
-            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--scene" or "--bench-frames" or "--seconds" or "--taps"))
+            if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--scene" or "--bench-frames" or "--seconds" or "--taps" or "--gallery"))
                 return Fail($"Unknown option '{arg}'.");
 
             string value;
@@ -60,6 +62,9 @@ public static class CommandLine
             {
                 case "--data-dir":
                     options = options with { DataDirectory = value };
+                    break;
+                case "--gallery":
+                    options = options with { Gallery = value };
                     break;
                 case "--scene":
                     options = options with { Scene = value };
@@ -94,6 +99,8 @@ public static class CommandLine
         if (options.Screenshot != null && options.Frames == null && options.Seconds == null) return Fail("--screenshot needs --frames N or --seconds S to know when to take the picture.");
         if (options.Screenshot != null && options.Headless) return Fail("--screenshot needs the window; it cannot be combined with --headless.");
         if (options.BenchFrames != null && options.Headless) return Fail("--bench-frames measures the window; the headless benchmark is bench/Bench.");
+        if (options.Gallery != null && (options.Headless || options.Frames != null || options.Seconds != null || options.BenchFrames != null))
+            return Fail("--gallery runs its own tour in the window; leave out --headless, --frames, --seconds and --bench-frames.");
         if (options.BenchFrames != null && options.Frames != null) return Fail("--bench-frames runs its own frames; leave out --frames.");
         if (options.BenchStartup && (options.BenchFrames != null || options.Frames != null || options.Seconds != null || options.Scene != null))
             return Fail("--bench-startup starts the game as a player does and stops at the title; leave out --frames, --seconds, --scene and --bench-frames.");

@@ -28,6 +28,9 @@ public sealed record CommandLineOptions
     /// <summary>Taps on named scene objects at given times, as a player would make them.</summary>
     public IReadOnlyList<ScriptedTap> Taps { get; init; } = Array.Empty<ScriptedTap>();
 
+    /// <summary>Walk every fixed screen and window, saving one picture each and a contact sheet into this folder.</summary>
+    public string? Gallery { get; init; }
+
     /// <summary>Measure frame times in the window: this many frames empty, then as many busy.</summary>
     public int? BenchFrames { get; init; }
 

@@ -17,7 +17,7 @@ public sealed class GameHost : Game
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
-    public const string Title = "おばあちゃんの家から脱出 · Country House Escape";
+    public const string Title = Core.App.GameConsts.APP_NAME;
 
     private readonly Runtime runtime;
     private readonly CommandLineOptions options;
@@ -41,7 +41,8 @@ public sealed class GameHost : Game
         this.options = options;
         this.fonts = fonts;
         this.firstScene = firstScene;
-        var automated = options.Frames != null || options.Seconds != null || options.BenchFrames != null || options.BenchStartup;
+        var automated = options.Frames != null || options.Seconds != null || options.BenchFrames != null || options.BenchStartup
+            || options.Gallery != null;
         taps = new ScriptedTaps(options.Taps);
         if (options.BenchStartup) startup = new StartupProbe(runtime);
         graphics = new GraphicsDeviceManager(this)
@@ -61,6 +62,13 @@ public sealed class GameHost : Game
         runtime.Lifecycle.Quitting += CloseWindow;
     }
 
+    /// <summary>The simulated ad plug-in, for the gallery to show each ad.</summary>
+    public Platform.Ads.AdPluginStandIn? Ads { get; init; }
+
+    private const float GalleryFrameSeconds = 0.1f;
+    private Gallery.GalleryRun? gallery;
+    private readonly List<string> galleryFiles = new();
+
     /// <summary>The process exit code: non-zero when the asked-for screenshot could not be saved.</summary>
     public int ExitCode { get; private set; }
 
@@ -71,6 +79,7 @@ public sealed class GameHost : Game
         MouseEvents.Start();
         FollowLetterbox();
         if (options.BenchFrames is { } n) bench = new FrameBench(runtime, n);
+        else if (options.Gallery != null) gallery = new Gallery.GalleryRun(new Gallery.GalleryTour(runtime, Ads).Steps());
         else runtime.Scenes.LoadSceneNow(firstScene);
         base.LoadContent();
     }
@@ -98,7 +107,10 @@ public sealed class GameHost : Game
         elapsed += gameTime.ElapsedGameTime.TotalSeconds;
         taps.Deliver(runtime, elapsed);
         startup?.BeforeFrame();
-        runtime.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        // The gallery steps the game a tenth of a second a frame: its pictures do not depend on how fast
+        // the machine draws, and the tour takes a fraction of the time.
+        var step = gallery != null ? GalleryFrameSeconds : (float)gameTime.ElapsedGameTime.TotalSeconds;
+        runtime.Frame(step);
         frames++;
         // The time since the last update spans a whole window frame: engine frame, drawing and presenting.
         if (bench != null && frames > 1 && bench.Record(gameTime.ElapsedGameTime))
@@ -106,6 +118,7 @@ public sealed class GameHost : Game
             Console.Out.WriteLine(bench.Report("windowed"));
             CloseWindow();
         }
+        if (gallery != null) GalleryFrame(step);
         if ((options.Frames is { } limit && frames >= limit) || (options.Seconds is { } seconds && elapsed >= seconds))
         {
             if (options.Screenshot != null) SaveScreenshot(options.Screenshot);
@@ -213,6 +226,24 @@ public sealed class GameHost : Game
         graphics.PreferredBackBufferWidth = bounds.Width;
         graphics.PreferredBackBufferHeight = bounds.Height;
         graphics.ApplyChanges();
+    }
+
+    private void GalleryFrame(double seconds)
+    {
+        var shot = gallery!.AfterFrame(seconds);
+        if (shot != null)
+        {
+            var file = Path.Combine(options.Gallery!, $"{galleryFiles.Count + 1:000}-{shot}.png");
+            SaveScreenshot(file);
+            galleryFiles.Add(file);
+        }
+        if (!gallery.Done) return;
+        var sheet = Path.Combine(options.Gallery!, "contact-sheet.png");
+        Gallery.ContactSheet.Write(galleryFiles, sheet);
+        Log.Info($"Gallery: {galleryFiles.Count} pictures and {sheet}; {gallery.Failures.Count} steps failed{(gallery.Failures.Count > 0 ? ": " + string.Join(", ", gallery.Failures) : ".")}");
+        if (gallery.Failures.Count > 0) ExitCode = 1;
+        gallery = null;
+        CloseWindow();
     }
 
     private void SaveScreenshot(string file)

@@ -8,7 +8,8 @@ namespace Engine.Drawing;
 /// canvas sort order (the active scene before the persistent one at equal order), then tree order, later
 /// children on top. Inactive objects and disabled components are skipped, canvas-group alpha multiplies
 /// down the tree, clipping viewports become <see cref="PushClip"/>/<see cref="PopClip"/> pairs, and the
-/// immediate-mode overlay (<see cref="IGuiDrawer"/>) comes last, over everything.
+/// immediate-mode overlay (<see cref="IGuiDrawer"/>) comes after the game's canvases. Roots at or above
+/// <see cref="Canvas.AboveOverlayOrder"/> come last, over the overlay too.
 /// </summary>
 public static class SceneDrawer
 {
@@ -23,15 +24,25 @@ public static class SceneDrawer
         collector.Begin(runtime.TextMeasurer, new RectF(0, 0, design.X, design.Y));
         try
         {
-            UiTraversal.Walk(runtime, collector);
-            var drawers = collector.GuiDrawers;
-            for (var i = 0; i < drawers.Count; i++)
-                GuardedGui(drawers[i], collector.Gui);
+            UiTraversal.Walk(runtime, collector, int.MinValue, Canvas.AboveOverlayOrder);
+            DrawGui(collector);
+            // The top layers (simulated ads, system dialogs) come after the full-screen overlays, so a fade
+            // never hides them; an overlay drawer among them still draws, over them.
+            UiTraversal.Walk(runtime, collector, Canvas.AboveOverlayOrder, int.MaxValue);
+            DrawGui(collector);
         }
         finally
         {
             collector.GuiDrawers.Clear();
         }
+    }
+
+    private static void DrawGui(Collector collector)
+    {
+        var drawers = collector.GuiDrawers;
+        for (var i = 0; i < drawers.Count; i++)
+            GuardedGui(drawers[i], collector.Gui);
+        drawers.Clear();
     }
 
     private static void GuardedGui(IGuiDrawer drawer, GuiPass gui)

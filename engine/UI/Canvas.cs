@@ -9,6 +9,12 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
+    /// <summary>
+    /// Roots at or above this order are drawn after the immediate-mode overlay, so a full-screen fade
+    /// never covers them (the system's own dialogs and the simulated advertisements live there).
+    /// </summary>
+    public const int AboveOverlayOrder = 30000;
+
     public int SortOrder { get; set; }
 
     /// <summary>The sort order of a root object: its enabled canvas's order, else 0.</summary>

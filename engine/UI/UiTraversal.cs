@@ -33,7 +33,10 @@ internal static class UiTraversal
         }
     }
 
-    internal static void Walk(Runtime runtime, IUiVisitor visitor)
+    internal static void Walk(Runtime runtime, IUiVisitor visitor) => Walk(runtime, visitor, int.MinValue, int.MaxValue);
+
+    /// <summary>Walks only the roots whose sort order lies in [<paramref name="from"/>, <paramref name="to"/>).</summary>
+    internal static void Walk(Runtime runtime, IUiVisitor visitor, int from, int to)
     {
         var roots = spareRoots ?? new List<(SceneObject Root, int Order)>();
         spareRoots = null;
@@ -41,7 +44,10 @@ internal static class UiTraversal
         {
             RootsInDrawOrder(runtime, roots);
             for (var i = 0; i < roots.Count; i++)
-                Walk(roots[i].Root, new UiNodeState(1f, true, null), visitor);
+            {
+                var (root, order) = roots[i];
+                if (order >= from && order < to) Walk(root, new UiNodeState(1f, true, null), visitor);
+            }
         }
         finally
         {

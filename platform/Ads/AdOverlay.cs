@@ -14,7 +14,7 @@ namespace Platform.Ads;
 /// </summary>
 public sealed class AdOverlay : Component
 {
-    /// <summary>Above every game canvas.</summary>
+    /// <summary>Above every game canvas and the fade between scenes.</summary>
     public const int SortOrder = 32000;
 
     private const float BannerHeight = 150f;
@@ -58,7 +58,7 @@ public sealed class AdOverlay : Component
         OverlayWidgets.MakeFullScreenCanvas(SceneObject, SortOrder);
 
         banner = OverlayWidgets.Box("Banner", SceneObject, Color.FromHex("#20242C"));
-        OverlayWidgets.Label(banner, "BannerText", "SIMULATED ADVERTISEMENT · banner", 40, Color.FromHex("#F2C14E"), 0, 0, 0, 0);
+        OverlayWidgets.Label(banner, "BannerText", "模拟广告 · 横幅", 40, Color.FromHex("#F2C14E"), 0, 0, 0, 0);
 
         fullScreen = OverlayWidgets.Box("FullScreen", SceneObject, new Color(0.06f, 0.07f, 0.09f, 0.96f));
         fullScreen.Rect.AnchorMin = Vector2.Zero;
@@ -66,8 +66,8 @@ public sealed class AdOverlay : Component
         fullScreen.Rect.Stretch();
         title = OverlayWidgets.Label(fullScreen, "Title", "", 64, Color.FromHex("#F2C14E"), 80, 500, 80, 1200);
         countdown = OverlayWidgets.Label(fullScreen, "Countdown", "", 48, Color.White, 80, 800, 80, 1000);
-        closeButton = OverlayWidgets.Button(fullScreen, "Close", "Close ✕", 740, 80, () => plugin?.Close());
-        skipButton = OverlayWidgets.Button(fullScreen, "Skip", "Skip", 740, 1700, () => plugin?.Skip());
+        closeButton = OverlayWidgets.Button(fullScreen, "Close", "关闭 ×", 740, 80, () => plugin?.Close());
+        skipButton = OverlayWidgets.Button(fullScreen, "Skip", "跳过", 740, 1700, () => plugin?.Skip());
     }
 
     private void Refresh()
@@ -84,13 +84,13 @@ public sealed class AdOverlay : Component
         var ad = plugin.Current;
         fullScreen.SetActive(ad != null);
         if (ad == null) return;
-        title!.Text = ad.Kind == AdKind.Video ? "SIMULATED ADVERTISEMENT\nRewarded video" : "SIMULATED ADVERTISEMENT\nInterstitial";
+        title!.Text = ad.Kind == AdKind.Video ? "模拟广告\n激励视频" : "模拟广告\n插页广告";
         countdown!.Text = ad.Kind == AdKind.Video ? CountdownFor(ad) : "";
         closeButton!.SetActive(ad.CanClose);
         skipButton!.SetActive(ad.CanSkip);
     }
 
     private static string CountdownFor(FullScreenAd ad) => ad.Phase == AdPhase.Playing
-        ? string.Format(CultureInfo.InvariantCulture, "Reward in {0} s", (int)MathF.Ceiling(ad.SecondsLeft))
-        : "Reward earned";
+        ? string.Format(CultureInfo.InvariantCulture, "{0} 秒后获得奖励", (int)MathF.Ceiling(ad.SecondsLeft))
+        : "已获得奖励";
 }

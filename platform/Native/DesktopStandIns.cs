@@ -2,6 +2,7 @@ using Engine.Native;
 using Platform.Ads;
 using Platform.Analytics;
 using Platform.Attribution;
+using Platform.Browser;
 using Platform.Utility;
 
 namespace Platform.Native;
@@ -28,6 +29,19 @@ public sealed class DesktopStandIns
             .Register(AnalyticsClass, Analytics)
             .Register(AttributionClass, Attribution)
             .Register(AdsClass, Ads);
+        Player.Activity.OverlayRequested += Utility.Request;
+    }
+
+    /// <summary>
+    /// Draws the native dialogs over the game as the phone shows them: alerts, the share sheet, the
+    /// age-rating notice, and the one line of a link the browser could not open.
+    /// </summary>
+    public DesktopStandIns ShowDialogsOnScreen(BrowserStandIn? browser)
+    {
+        Utility.OverlayRequested += request => DialogOverlay.Show(request);
+        if (browser != null)
+            browser.CouldNotOpen += line => DialogOverlay.Show(new OverlayRequest(OverlayKind.Alert, "无法打开链接", line, null));
+        return this;
     }
 
     public DesktopNativeBridge Bridge { get; }

@@ -14,6 +14,15 @@ namespace Platform.Utility;
 /// </summary>
 public sealed class UtilityStandIn
 {
+    /// <summary>The command that opens the age-rating notice.</summary>
+    public const int AgeRatingCommand = 1001;
+
+    /// <summary>The age-rating notice the phone's plug-in shows.</summary>
+    public const string AgeRatingText =
+        "本游戏适合8周岁以上的玩家。\n" +
+        "游戏是在老房子里找东西、解谜题，\n没有暴力和恐怖的内容。\n" +
+        "未成年人请在家长陪伴下游戏，\n合理安排时间。";
+
     private readonly string? assetsDirectory;
     private readonly List<(int Code, string Command)> commands = new();
 
@@ -43,20 +52,24 @@ public sealed class UtilityStandIn
         Check();
         commands.Add((code, command));
         Log.Info($"[desktop] Native command {code} \"{command}\".");
+        if (code == AgeRatingCommand) Request(new OverlayRequest(OverlayKind.Alert, "适龄提示", AgeRatingText, null));
     }
+
+    /// <summary>Shows a dialog through the overlay, as the native side would.</summary>
+    internal void Request(OverlayRequest request) => OverlayRequested?.Invoke(request);
 
     public void openShareDialog(object? activity, string text, string imagePath)
     {
         Check();
         Log.Info($"[desktop] Share sheet: \"{text}\" with image {imagePath}.");
-        OverlayRequested?.Invoke(new OverlayRequest(OverlayKind.Share, "", text, imagePath));
+        Request(new OverlayRequest(OverlayKind.Share, "", text, imagePath));
     }
 
     public void showAlertDialog(object? activity, string title, string desc)
     {
         Check();
         Log.Info($"[desktop] Alert: [{title}] {desc}");
-        OverlayRequested?.Invoke(new OverlayRequest(OverlayKind.Alert, title, desc, null));
+        Request(new OverlayRequest(OverlayKind.Alert, title, desc, null));
     }
 
     /// <summary>The text of a package asset; a name that leaves the assets folder is refused.</summary>

@@ -157,7 +157,11 @@ public sealed class ItemController : Component
         FocusOffAll();
         var box = FirstFreeBox()!;
         parked.SetParent(box, false);
-        parked.Rect.LocalPosition = System.Numerics.Vector2.Zero;
+        // The icon fills its slot: centred in it, and a tap anywhere on the slot lands on the icon.
+        parked.Rect.AnchorMin = System.Numerics.Vector2.Zero;
+        parked.Rect.AnchorMax = System.Numerics.Vector2.One;
+        parked.Rect.Pivot = new System.Numerics.Vector2(0.5f, 0.5f);
+        parked.Rect.Stretch();
         var boxImage = box.GetComponent<Image>();
         if (boxImage != null) SetOpacity(boxImage, 1);
         if (openWin) Frame(box, focused: true);
@@ -232,6 +236,8 @@ public sealed class ItemController : Component
     private IEnumerator Thutorial_wait()
     {
         yield return new WaitSeconds(0.2f);
+        // Never stacked over the item's view, the dialogue or another window: it waits until all are closed.
+        while (gamecontroller is { IsAnythingOpen: true }) yield return null;
         gamecontroller?.TutotialShow();
         PlayerPrefs.SetInt("THUTORIAL_SYOKAI", 1);
         isThutorial_syokai = 1;
@@ -240,6 +246,8 @@ public sealed class ItemController : Component
     private IEnumerator Thutorial_wait2()
     {
         yield return new WaitSeconds(0.2f);
+        // Never stacked over the item's view, the dialogue or another window: it waits until all are closed.
+        while (gamecontroller is { IsAnythingOpen: true }) yield return null;
         gamecontroller?.TutotialShow2();
         PlayerPrefs.SetInt("THUTORIAL_NIKAI", 1);
         isThutorial_nikai = 1;
@@ -249,6 +257,8 @@ public sealed class ItemController : Component
     private IEnumerator Thutorial_wait3()
     {
         yield return new WaitSeconds(0.2f);
+        // Never stacked over the item's view, the dialogue or another window: it waits until all are closed.
+        while (gamecontroller is { IsAnythingOpen: true }) yield return null;
         gamecontroller?.TutotialShow3();
         PlayerPrefs.SetInt("THUTORIAL_SANKAI", 1);
     }

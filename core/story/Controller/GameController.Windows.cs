@@ -55,6 +55,14 @@ public sealed partial class GameController
         GameAdManager.Instance.ShowBanner();
     }
 
+    /// <summary>Whether anything the player is busy with is on screen: a card, a window, a close-up, the dialogue.</summary>
+    public bool IsAnythingOpen =>
+        IsShown(ChapterWindow) || IsShown(ResultWindow) || IsShown(MenuWindow) || IsShown(HintWindow)
+        || IsShown(UpWindow) || IsShown(UpItem) || IsShown(serifController?.SerifArea)
+        || Runtime.Current.Scenes.Find("UI")?.Children.Any(c => c.IsAlive && c.ActiveSelf && c.GetComponent<Tutotial>() != null) == true;
+
+    private static bool IsShown(SceneObject? obj) => obj is { IsAlive: true, ActiveInHierarchy: true };
+
     /// <summary>The first inventory tutorial.</summary>
     public void TutotialShow() => ShowTutorial(t => t.Nextbtnhide());
 

@@ -88,6 +88,20 @@ public class SceneDrawerTests : IDisposable
         Assert.Empty(Collect().OfType<FillRect>());
     }
 
+    [Theory]
+    [InlineData(Engine.UI.Canvas.AboveOverlayOrder - 1, false)]
+    [InlineData(Engine.UI.Canvas.AboveOverlayOrder, true)]
+    [InlineData(Engine.UI.Canvas.AboveOverlayOrder + 2000, true)]
+    public void Top_layers_are_drawn_over_the_overlay_and_the_rest_under_it(int order, bool over)
+    {
+        new SceneObject("Fader").AddComponent<Fader>();
+        Tinted("Ad", Canvas("Ad", order), 1);
+        var drawn = Collect();
+        var image = drawn.FindIndex(c => c is DrawImage);
+        var fill = drawn.FindIndex(c => c is FillRect);
+        Assert.Equal(over, image > fill);
+    }
+
     private sealed class Fader : Component, IGuiDrawer
     {
         public void OnGui(GuiPass gui) => gui.FillScreen(Color.Black.WithAlpha(0.25f));

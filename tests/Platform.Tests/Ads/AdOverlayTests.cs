@@ -25,8 +25,8 @@ public sealed class AdOverlayTests : PlatformTest
 
         Assert.True(Overlay.SkipButton!.ActiveInHierarchy);
         Assert.False(Overlay.CloseButton!.ActiveInHierarchy);
-        Assert.Equal("Reward in 2 s", Overlay.CountdownText);
-        Assert.Contains("SIMULATED ADVERTISEMENT", Overlay.SceneObject.Find("FullScreen/Title")!.GetComponent<Label>()!.Text);
+        Assert.Equal("2 秒后获得奖励", Overlay.CountdownText);
+        Assert.Contains("模拟广告", Overlay.SceneObject.Find("FullScreen/Title")!.GetComponent<Label>()!.Text);
 
         T.StepSeconds(2.1f);
         Assert.True(Overlay.CloseButton.ActiveInHierarchy);
@@ -61,7 +61,7 @@ public sealed class AdOverlayTests : PlatformTest
 
         var banner = Overlay.Banner!;
         Assert.True(banner.ActiveInHierarchy);
-        Assert.Contains("SIMULATED ADVERTISEMENT", banner.Find("BannerText")!.GetComponent<Label>()!.Text);
+        Assert.Contains("模拟广告", banner.Find("BannerText")!.GetComponent<Label>()!.Text);
         Assert.Equal(0f, banner.Rect.WorldBounds.Y, 1);
 
         ads.hideBannerAd();

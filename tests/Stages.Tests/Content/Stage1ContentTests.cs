@@ -58,8 +58,13 @@ public sealed class Stage1ContentTests
     [Fact]
     public void Every_picture_the_scene_names_is_drawn()
     {
-        var pictures = Directory.EnumerateFiles(Path.Combine(ContentDir, "art"), "*.svg", SearchOption.AllDirectories)
+        var art = Path.Combine(ContentDir, "art");
+        var pictures = Directory.EnumerateFiles(art, "*.svg", SearchOption.AllDirectories)
             .Select(Path.GetFileNameWithoutExtension).ToHashSet();
+        // A picture of an atlas is named "atlas/picture".
+        foreach (var atlas in Directory.EnumerateDirectories(Path.Combine(art, "atlases")))
+            foreach (var file in Directory.EnumerateFiles(atlas, "*.svg"))
+                pictures.Add(Path.GetFileName(atlas) + "/" + Path.GetFileNameWithoutExtension(file));
         var named = Scene.Descendants().SelectMany(n => n.Components).Where(c => c.Fields.ValueKind == JsonValueKind.Object)
             .SelectMany(c => c.Fields.EnumerateObject())
             .Where(f => f.Name.Contains("Sprite", StringComparison.Ordinal) || f.Name == "facesprite")

@@ -20,14 +20,19 @@ public sealed class GameWorld : IDisposable
 {
     public TestRuntime T { get; } = new();
     public AdPluginStandIn Ads { get; }
+    public DesktopStandIns StandIns { get; }
 
-    public GameWorld(bool seeded = true)
+    /// <param name="seeded">A fresh save seeded from the game's sheets; without it an empty data folder that <see cref="Boot"/> starts from.</param>
+    /// <param name="asDesktop">Run as the desktop program does: native calls reach the stand-ins, and the simulated ads are drawn so taps reach their buttons.</param>
+    public GameWorld(bool seeded = true, bool asDesktop = false)
     {
         _ = typeof(Stage1).Assembly;
         Log.Enabled = true;
-        var standIns = new DesktopStandIns().Install();
+        // As the desktop program runs it, so the ads go through the simulated plug-in rather than the editor's stub.
+        if (asDesktop) T.Runtime.App.Platform = Engine.App.AppPlatform.Phone;
+        var standIns = StandIns = new DesktopStandIns().Install();
         Ads = standIns.Ads;
-        Ads.ShowOverlays = false;
+        Ads.ShowOverlays = asDesktop;
         Ads.VideoSeconds = 1f;
         var ticker = new SceneObject("AdTicker");
         ticker.AddComponent<AdPluginTicker>().Plugin = Ads;
@@ -101,9 +106,13 @@ public sealed class GameWorld : IDisposable
     public SceneObject Find(string path) =>
         Runtime.Scenes.Find(path) ?? throw new InvalidOperationException($"No scene object at '{path}'.");
 
-    /// <summary>A player's tap on the named object, then the frame that handles it.</summary>
+    /// <summary>
+    /// A player's tap on the named object, then the frame that handles it. A first-time tutorial in the way
+    /// is closed first, as a player closes it before tapping anything under it.
+    /// </summary>
     public void Tap(string path)
     {
+        if (Tutorial() is { } tutorial && !path.StartsWith("UI/" + tutorial.Name, StringComparison.Ordinal)) CloseTutorial();
         var obj = Find(path);
         Assert.True(obj.ActiveInHierarchy, $"'{path}' is not shown, so it cannot be tapped.");
         Runtime.Input.TapObject(path);

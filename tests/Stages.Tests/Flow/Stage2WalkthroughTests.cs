@@ -85,6 +85,8 @@ public sealed class Stage2WalkthroughTests
         Assert.False(w.Runtime.Scenes.Find("Screen/Content/A/yunomi_obj") is { IsAlive: true });
         w.Tap("Windows/UpWindow/Back");
         w.Wait(0.6f);
+        // The second tutorial, started with the teapot, waited for the first one and for the close-up.
+        Assert.True(w.CloseTutorial());
 
         // The teacup on the teapot's close-up makes the tea.
         w.Tap(IconPath(w, "item_kyuusu1"));
@@ -155,9 +157,9 @@ public sealed class Stage2WalkthroughTests
     private static void CloseItem(GameWorld w)
     {
         w.Wait(0.5f);
-        w.CloseTutorial();
-        w.Wait(0.2f);
         w.Tap("Windows/UpItem/Close");
         w.Wait(0.6f);
+        w.CloseTutorial();
+        w.Wait(0.2f);
     }
 }

@@ -44,6 +44,27 @@ public sealed class HintControllerTests
     }
 
     [Fact]
+    public void Once_every_step_is_done_a_watched_video_still_uncovers_the_row_it_was_shown_for()
+    {
+        using var w = new HintWorld();
+        w.Queries.UpdObjectData("item_oilcase", "AVAILABLE");
+        w.Queries.UpdObjectData("b_stove", "Torch");
+        w.Hint.CsVHintLoadedMake();
+        Assert.Equal("谜题都解开了", w.HintText.Text);
+        Assert.True(w.Shown(w.Hint.box));
+
+        w.Hint.MiruBtn!.OnClick.Invoke();
+        w.Step(3);
+
+        Assert.False(w.Shown(w.Hint.box));
+        Assert.True(w.Shown(w.Hint.Front));
+        // Opening the window again keeps it uncovered.
+        w.Hint.CsVHintLoadedMake();
+        Assert.False(w.Shown(w.Hint.box));
+        Assert.True(w.Shown(w.Hint.Front));
+    }
+
+    [Fact]
     public void A_watched_answer_video_uncovers_and_stores_the_answer()
     {
         using var w = new HintWorld();
