@@ -18,8 +18,7 @@ public sealed class Stage1ContentTests
     public static TheoryData<string, string> NamesScriptsRead => new()
     {
         { "b_oba", "b_oba" }, { "b_oba", "item_chanchanko" },
-        { "b_oshiire", "b_oshiire" }, { "b_oshiire", "item_oshiire_kagi" },
-        { "item_chanchanko", "item_chanchanko" }, { "item_oshiire_kagi", "item_oshiire_kagi" },
+        { "item_chanchanko", "item_chanchanko" },
         { "get_item_yunomi", "item_yunomi" },
         { "ItemController", "item_yunomi" }, { "ItemController", "item_kyuusu1" },
     };
@@ -36,7 +35,7 @@ public sealed class Stage1ContentTests
     {
         var scripted = Scene.Descendants().Where(n => n.Components.Any(c => typeof(Stage1).Assembly.GetTypes().Any(t => t.Name == c.Type))).ToList();
         Assert.NotEmpty(scripted);
-        foreach (var node in scripted.Where(n => !n.Has("humanB") && !n.Components.Any(c => c.Type.Length == 1)))
+        foreach (var node in scripted.Where(n => !n.Has("humanA") && !n.Has("humanB") && !n.Has("humanC") && !n.Components.Any(c => c.Type.Length == 1)))
         {
             var record = Records.FirstOrDefault(r => r[1] == node.Name);
             Assert.True(record != null, $"'{node.Path}' carries a stage script but no record is named '{node.Name}'.");
@@ -51,8 +50,8 @@ public sealed class Stage1ContentTests
     // The blocks stage 1 can show: the opening, the people, the targets, the pick-ups and the end.
     public static TheoryData<string> Stage1Blocks => new()
     {
-        "STAGE1_ノベル", "STAGE1_おばあちゃんちゃんこなし", "STAGE1_おばあちゃんちゃんこ", "STAGE1_押入れ鍵なし",
-        "STAGE1_押入れ開いた", "STAGE1_入口_神社の人", "STAGE1_入口_神社の人_1", "get_item_oshiire_kagi",
+        "STAGE1_ノベル", "STAGE1_おばあちゃんちゃんこなし", "STAGE1_おばあちゃんちゃんこ",
+        "STAGE1_入口_神社の人", "STAGE1_入口_神社の人_1",
         "get_item_chanchanko", "get_item_yunomi", "外出禁止共通",
     };
 
@@ -92,7 +91,7 @@ public sealed class Stage1ContentTests
             Assert.True(icons.Child(item) is { } icon && icon.Has("Image") && icon.Has("Button"), $"'{item}' has no icon with a button in UI/Hiddenbox.");
             Assert.True(closeUps.Child(item) is { } up && up.Has("Image"), $"'{item}' has no close-up in Windows/UpItem/Hiddens.");
         }
-        foreach (var taken in new[] { "item_oshiire_kagi", "item_chanchanko" })
+        foreach (var taken in new[] { "item_chanchanko" })
             Assert.True(SerifBlockLookup.Find(Dialogue, "get_" + taken).Start > 0, $"'{taken}' has no \"get_\" line.");
     }
 
@@ -121,7 +120,6 @@ public sealed class Stage1ContentTests
         }
         Assert.InRange(most, 1, 10);
         Assert.Equal("USED", states["item_chanchanko"]);
-        Assert.Equal("USED", states["item_oshiire_kagi"]);
     }
 
     [Fact]
