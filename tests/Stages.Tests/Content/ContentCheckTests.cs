@@ -43,6 +43,18 @@ public sealed class ContentCheckTests
                 "STAGE2_ストーブ燃料開閉禁止1", "STAGE3_ストーブ消灯",
             },
             Stage2WalkthroughTests.PlayToClear),
+        new(4,
+            NamesRead: new[]
+            {
+                "b_oba", "item_book", "item_glass", "item_memo1", "item_memo2", "item_memo3", "b_storage", "b_storage_inputbox",
+                "item_cardboard", "item_mofu", "item_makura_cover",
+            },
+            Keys: new[]
+            {
+                "STAGE4_えほんなし", "STAGE4_おばあ絵本", "STAGE4_めがねなし", "STAGE4_おばあ眼鏡",
+                "段ボール禁止共通", "ふとん禁止共通", "枕カバー共通",
+            },
+            Stage4WalkthroughTests.PlayToClear),
     };
 
     /// <summary>The areas each stage reaches by the move buttons and the "next" buttons, by the areas' button tables.</summary>
@@ -181,6 +193,8 @@ public sealed class ContentCheckTests
     {
         using var w = StartAt(stage);
         var map = new AreaMap(w);
+        // The ways between the areas are learned first, so that going to an area takes the shortest one.
+        map.Explore();
         var tapped = 0;
         foreach (var area in AreasReached[stage])
         {
@@ -208,9 +222,19 @@ public sealed class ContentCheckTests
         Assert.DoesNotContain(w.Lines(), l => l.Contains("が見つかりません", StringComparison.Ordinal));
     }
 
-    /// <summary>The game at the given stage's first block, the stages before it played through by their moves.</summary>
+    /// <summary>
+    /// The game at the given stage's first block, the stages before it played through by their moves; a
+    /// stage whose stage before is not playable yet is picked on the stage select with those stages cleared.
+    /// </summary>
     private static GameWorld StartAt(int stage)
     {
+        if (stage > 1 && Playable.All(s => s.Number != stage - 1))
+        {
+            var picked = StageSelectStart.ToChapterCard(stage);
+            Assert.Equal(stage.ToString(CultureInfo.InvariantCulture), picked.ChapterNumber());
+            picked.OpenStage();
+            return picked;
+        }
         var w = new GameWorld();
         w.LoadGame();
         w.Wait(2f);
@@ -317,7 +341,8 @@ public sealed class ContentCheckTests
 
         private ScreenController Screens => w.Runtime.Scenes.FindFirst<ScreenController>()!;
 
-        public string Here => Screens.GetLocationName()!;
+        // The area on screen, by the section's own page table (the settings' names only hold for the house's section).
+        public string Here => ScreenRules.Find(Screens.screenRules, Screens.currentSection, Screens.now_screen)!.id;
 
         public HashSet<string> Explore()
         {

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Core.App;
 using Core.Objects.Stage;
 using Engine.Core;
 using Engine.UI;
@@ -19,14 +18,7 @@ public sealed class Stage4WalkthroughTests
     [Fact]
     public void Stage_four_is_played_from_the_stage_select_through_the_glasses_to_the_next_stage()
     {
-        using var w = new GameWorld(seeded: false);
-        w.Boot();
-        for (var stage = 1; stage <= 3; stage++) w.Query.SetStageClearFlg(stage);
-        w.Tap("UI/StartBtn");
-        w.WaitFor("StageSelectScene");
-        w.Runtime.Input.TapObject(w.Runtime.Scenes.FindAll<GridRow>().Single(r => r.StageIndex == 3).RowBtn!.SceneObject);
-        w.WaitFor("Game");
-        w.Wait(1f);
+        using var w = StageSelectStart.ToChapterCard(4);
 
         Assert.Equal("4", w.ChapterNumber());
         Assert.Contains(w.OpenStage(), l => l.Contains("念绘本", StringComparison.Ordinal));
