@@ -70,16 +70,18 @@ public static class Program
 
         IAudioBackend audio = options.Headless ? new SilentAudioBackend() : MonoGameAudio.Open();
         var runtime = new Runtime(new RuntimeOptions { Paths = paths, Audio = audio, WallClock = TimeProvider.System }).MakeCurrent();
+        runtime.Resources.ArtCacheDirectory = paths.ArtCacheDirectory;
         InstallStandIns(runtime, options.Headless);
         GameAssemblies.Load();
         EngineConnections.RegisterScenes(runtime);
 
-        var firstScene = options.Scene ?? EngineConnections.FirstScene;
-        if (!runtime.Scenes.Exists(firstScene))
+        var asked = options.Scene ?? EngineConnections.FirstScene;
+        if (!runtime.Scenes.Exists(asked))
         {
-            Console.Error.WriteLine($"error: There is no scene named '{firstScene}'.");
+            Console.Error.WriteLine($"error: There is no scene named '{asked}'.");
             return 2;
         }
+        var firstScene = EngineConnections.StartScene(runtime, asked);
 
         using var fonts = GameFonts.Load();
         EngineConnections.UseTextMeasurer(runtime, new FontTextMeasurer(fonts));

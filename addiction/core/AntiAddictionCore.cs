@@ -86,12 +86,33 @@ public sealed class AntiAddictionCore
             return;
         }
 
-        // Every stored user, adults included, is confirmed by the service: the store is a local file
-        // and an edited record must not be able to grant adult status.
+        // Every stored user, adults included, is confirmed by the service whenever it can be reached: the
+        // store is a local file and an edited record must not be able to grant adult status against the
+        // service's word. Only when no answer comes at all does the stored record decide (see OnUnreachable).
         Screens.ShowProgressLayer(true);
         HttpService.postHttpLogin(record.Token, CommonConfig.bundleId,
             new SrvLoginListener(answer => OnLoginAnswer(record, answer, listener), _ => OnLoginFailed(listener)),
-            new SrvMessageListener(texts => Texts.updateFromMaps(texts)));
+            new SrvMessageListener(texts => Texts.updateFromMaps(texts)),
+            () => OnUnreachable(record, listener));
+    }
+
+    /// <summary>
+    /// The service gave no answer (no network, the time-out): a stored adult plays, as an adult
+    /// needs no confirmation to play; anyone else stays under the minor's rules and gets the retry dialog.
+    /// </summary>
+    private void OnUnreachable(UserData record, ISrvLoginListener? listener)
+    {
+        if (record.AccountType != AntiAddictionKit.USER_TYPE_ADULT)
+        {
+            OnLoginFailed(listener);
+            return;
+        }
+        Log.Warning("[AntiAddictionKit]The service cannot be reached; the stored adult plays");
+        Screens.ShowProgressLayer(false);
+        resetUserInfo(record.Token, AntiAddictionKit.USER_TYPE_ADULT, record.Age);
+        Countdown.Stop();
+        listener?.onResponse(new LoginResponseData(record.Token, true, AntiAddictionKit.USER_TYPE_ADULT, 18, AntiAddictionKit.USER_RESTRICT_TYPE_NO_LIMIT));
+        Screens.ByeBye();
     }
 
     private void firstRegister(ISrvLoginListener? listener)
@@ -143,11 +164,25 @@ public sealed class AntiAddictionCore
 
         UserService.setCurrentToken(record.Token);
         Screens.ForceCloseTipDialog();
-        showLoginMessage(answer.AccountType, answer.RestrictType);
-        startCountDown(answer.RestrictType);
+        var restrictType = RestrictionFor(answer.AccountType, answer.RestrictType);
+        showLoginMessage(answer.AccountType, restrictType);
+        startCountDown(restrictType);
         listener?.onResponse(answer);
         // A confirmed adult needs none of the kit's screens; they come back on their next use.
         if (answer.AccountType == AntiAddictionKit.USER_TYPE_ADULT) Screens.ByeBye();
+    }
+
+    /// <summary>
+    /// The restriction a login answer puts on its user. For anyone under the rules a value the protocol
+    /// does not define would mean no notice that quits and no countdown, so it takes the strictest rule.
+    /// </summary>
+    private static int RestrictionFor(int accountType, int restrictType)
+    {
+        if (accountType >= AntiAddictionKit.USER_TYPE_ADULT) return restrictType;
+        if (restrictType is AntiAddictionKit.USER_RESTRICT_TYPE_NO_LIMIT or AntiAddictionKit.USER_RESTRICT_TYPE_DENY or AntiAddictionKit.USER_RESTRICT_TYPE_LIMIT)
+            return restrictType;
+        Log.Warning($"[AntiAddictionKit]Unknown restriction {restrictType} for account type {accountType}; play is denied");
+        return AntiAddictionKit.USER_RESTRICT_TYPE_DENY;
     }
 
     private void OnLoginFailed(ISrvLoginListener? listener)
@@ -167,7 +202,18 @@ public sealed class AntiAddictionCore
         var closed = new OnLimitDialogListener(() => Countdown.SetLoginComplete(true), () => Countdown.SetLoginComplete(true));
         if (type <= AntiAddictionKit.USER_TYPE_UNKNOWN)
         {
-            Screens.ShowLimitTipDialog(TipDialogType.REAL_NAME_REGISTER, restrictType, Texts.mentionTitle2, Texts.unidentifyMessage, closed);
+            // This notice closes only through a registration, whose new account has had no login yet and
+            // so no rule at all: it logs in as a registration from the first notice does. The game heard
+            // this login's answer already, so the new one is not reported again.
+            var registered = new OnLimitDialogListener(
+                () =>
+                {
+                    Countdown.SetLoginComplete(true);
+                    saveUserInfo();
+                    login(null);
+                },
+                () => Countdown.SetLoginComplete(true));
+            Screens.ShowLimitTipDialog(TipDialogType.REAL_NAME_REGISTER, restrictType, Texts.mentionTitle2, Texts.unidentifyMessage, registered);
             return;
         }
         var text = restrictType == AntiAddictionKit.USER_RESTRICT_TYPE_DENY ? Texts.denyLoginMessage : Texts.mentionMessage + Texts.strictLoginMessage;
@@ -224,6 +270,13 @@ public sealed class AntiAddictionCore
 
     public void resetUserInfo(string token, int type, int age)
     {
+        // A bad token or type never reaches a user, current or stored: the type decides the rules and
+        // the token is the record's key.
+        if (!UserService.validateToken(token) || type is < AntiAddictionKit.USER_TYPE_UNKNOWN or > AntiAddictionKit.USER_TYPE_ADULT)
+        {
+            Log.Warning("AntiAddictionKit用户类型非法");
+            return;
+        }
         if (currentUser != null)
         {
             currentUser.AccountType = type;
@@ -267,6 +320,8 @@ public sealed class AntiAddictionCore
             new SrvCheckPayListener(answer => OnPayAnswer(answer, listener), msg => listener?.onFail(msg)));
     }
 
+    // A payment dialog replaces an open payment or plain dialog (the tip dialog does that itself) but
+    // never a blocking one: a denied minor's dialog stays up, and the refused request answers as closed.
     private void OnPayAnswer(PayLimitResponseData answer, ISrvCheckPayListener? listener)
     {
         var age = currentUser?.Age ?? 0;
@@ -279,13 +334,11 @@ public sealed class AntiAddictionCore
             case AntiAddictionKit.PAYMENT_RESTRICT_TYPE_SINGLE:
             case AntiAddictionKit.PAYMENT_RESTRICT_TYPE_MONTH:
                 var refuse = new OnLimitDialogListener(() => listener?.onFail("restrictType:" + type), () => listener?.onFail("restrictType:" + type));
-                Screens.ForceCloseTipDialog();
                 Screens.ShowLimitTipDialog(TipDialogType.PAYMENT_LIMIT, AntiAddictionKit.USER_RESTRICT_TYPE_DENY,
                     age >= 18 ? Texts.mentionTitle : Texts.mentionTitle2, PayLimitText(type, age), refuse);
                 return;
             case AntiAddictionKit.PAYMENT_RESTRICT_TYPE_LIMIT:
                 var limit = new PayLimitResponseData(AntiAddictionKit.PAYMENT_RESTRICT_TYPE_LIMIT);
-                Screens.ForceCloseTipDialog();
                 Screens.ShowLimitTipDialog(TipDialogType.DEFAULT, AntiAddictionKit.USER_RESTRICT_TYPE_LIMIT, Texts.mentionTitle2,
                     string.Join("\n", Texts.mentionMessage, Texts.payLimitDay8, Texts.payLimitDay15, Texts.payLimitDay17),
                     new OnLimitDialogListener(() => listener?.onResponse(limit), () => listener?.onResponse(limit)));

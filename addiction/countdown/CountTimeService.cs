@@ -1,11 +1,14 @@
 using Engine.Diagnostics;
+using Engine.Timing;
 
 namespace Addiction.Countdown;
 
 /// <summary>
-/// Counts a minor's play time down to the end of the evening window (20:00 to 21:00 local time). Time is
-/// taken from the wall clock, so time in the background and the game's time scale count in full; a
-/// one-second timer only samples it, warns at 10 minutes and at 1 minute, and shows the deny dialog at the end.
+/// Counts a minor's play time down to the end of the evening window (20:00 to 21:00 local time). Played
+/// time is read on the engine's real-time clock, which never goes backwards and ignores the time scale;
+/// the wall clock only adds what the real-time clock missed (a process that got no frames, time in the
+/// background), so setting the device clock back or forward never gives time back. A one-second timer
+/// samples it, warns at 10 minutes and at 1 minute, and shows the deny dialog at the end.
 /// </summary>
 public static class CountTimeService
 {
@@ -25,13 +28,14 @@ public static class CountTimeService
     private static Timer? timer;
     private static long timeTicks;
     private static long lastTicks;
+    private static double lastRealSeconds;
 
     public static e_TimerStatus timerStatus { get; private set; } = e_TimerStatus.Stop;
 
     /// <summary>Time left in the window when the countdown started, plus 1 ms.</summary>
     public static long timeLeftMilliseconds { get; private set; }
 
-    /// <summary>Wall-clock milliseconds counted since the start.</summary>
+    /// <summary>Played milliseconds counted since the start.</summary>
     public static long TimeTicks => timeTicks;
 
     public static bool countPop10m { get; private set; }
@@ -44,11 +48,7 @@ public static class CountTimeService
     /// <summary>Starts the countdown from the server time (Unix seconds); outside the window the deny dialog comes at once.</summary>
     public static void start(long srvTime)
     {
-        var serverDate = JavaDate.FromUnixSeconds(srvTime).Date;
-        var windowStart = JavaDate.ToUnixMillis(DateTime.SpecifyKind(serverDate.AddHours(20), DateTimeKind.Unspecified));
-        var windowEnd = JavaDate.ToUnixMillis(DateTime.SpecifyKind(serverDate.AddHours(21), DateTimeKind.Unspecified));
-        var server = srvTime * 1000;
-        timeLeftMilliseconds = server < windowStart || server > windowEnd ? 0 : windowEnd - server + 1;
+        timeLeftMilliseconds = TimeLeftInWindow(srvTime);
         if (timeLeftMilliseconds < 1)
         {
             AntiAddictionPlatform.dismissCountTimePop();
@@ -57,8 +57,29 @@ public static class CountTimeService
             return;
         }
         timeTicks = 0;
-        lastTicks = JavaDate.CurrentTimeMillis();
+        NoteNow();
         startTimer();
+    }
+
+    /// <summary>
+    /// The window's time left at the server time, plus 1 ms; 0 outside it. A server time that is no
+    /// date (or whose window is none) leaves no time: a bad clock must not mean unlimited play.
+    /// </summary>
+    private static long TimeLeftInWindow(long srvTime)
+    {
+        try
+        {
+            var serverDate = JavaDate.FromUnixSeconds(srvTime).Date;
+            var windowStart = JavaDate.ToUnixMillis(DateTime.SpecifyKind(serverDate.AddHours(20), DateTimeKind.Unspecified));
+            var windowEnd = JavaDate.ToUnixMillis(DateTime.SpecifyKind(serverDate.AddHours(21), DateTimeKind.Unspecified));
+            var server = checked(srvTime * 1000);
+            return server < windowStart || server > windowEnd ? 0 : windowEnd - server + 1;
+        }
+        catch (Exception e) when (e is ArgumentException or OverflowException)
+        {
+            Log.Warning("CountTimeService : the server time " + srvTime + " is no date; no time is left");
+            return 0;
+        }
     }
 
     public static void stop()
@@ -95,9 +116,7 @@ public static class CountTimeService
     public static void onResume()
     {
         if (timerStatus != e_TimerStatus.Paused) return;
-        var now = JavaDate.CurrentTimeMillis();
-        timeTicks += now - lastTicks;
-        lastTicks = now;
+        count();
         startTimer();
     }
 
@@ -147,11 +166,26 @@ public static class CountTimeService
         AntiAddictionPlatform.showCountTimePop(seconds);
     }
 
+    /// <summary>
+    /// Adds the time played since the last count: what the real-time clock measured, or what the wall
+    /// clock moved forward when that is more (a phone suspended in the background runs no frames). A
+    /// wall clock set back counts nothing; neither clock can take counted time back.
+    /// </summary>
     private static void count()
     {
-        var now = JavaDate.CurrentTimeMillis();
-        timeTicks += now - lastTicks;
-        lastTicks = now;
+        var real = Time.RealtimeSinceStartup;
+        var wall = JavaDate.CurrentTimeMillis();
+        var byReal = (long)Math.Round((real - lastRealSeconds) * 1000.0);
+        var byWall = wall - lastTicks;
+        timeTicks += Math.Max(0, Math.Max(byReal, byWall));
+        lastRealSeconds = real;
+        lastTicks = wall;
+    }
+
+    private static void NoteNow()
+    {
+        lastRealSeconds = Time.RealtimeSinceStartup;
+        lastTicks = JavaDate.CurrentTimeMillis();
     }
 
     internal static void Reset()
@@ -159,6 +193,7 @@ public static class CountTimeService
         timer = null;
         timerStatus = e_TimerStatus.Stop;
         timeTicks = lastTicks = timeLeftMilliseconds = 0;
+        lastRealSeconds = 0;
         countPop10m = countPop1m = false;
     }
 }

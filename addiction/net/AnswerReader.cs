@@ -52,6 +52,19 @@ internal sealed class AnswerReader : IDisposable
 
     public long Long(string name) => Member(name, out var v) ? (v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out var n) ? n : throw Wrong(name, "a 64-bit integer")) : 0;
 
+    /// <summary>The latest Unix second that is still a date (the last second of the year 9999).</summary>
+    public const long LastDateSecond = 253402300799;
+
+    /// <summary>
+    /// A server time in Unix seconds. One past the last representable date is no time at all; it is a
+    /// bad answer rather than something the countdown could start from. Zero or less means "none".
+    /// </summary>
+    public long UnixSeconds(string name)
+    {
+        var seconds = Long(name);
+        return seconds <= LastDateSecond ? seconds : throw new FormatException($"\"{name}\" of the answer is no date.");
+    }
+
     public string? String(string name) => Member(name, out var v) ? (v.ValueKind == JsonValueKind.String ? v.GetString() : throw Wrong(name, "a string")) : null;
 
     /// <summary>

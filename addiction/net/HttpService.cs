@@ -19,13 +19,32 @@ public static class HttpService
     public static string LOGIN_URL => KitSettings.Current.ServiceUrl;
     public static string CHECKPAY_URL => KitSettings.Current.ServiceUrl;
 
-    public static void postHttpLogin(string token, string bundleId, ISrvLoginListener? requestListener, ISrvMessageListener? messageListener)
+    public static void postHttpLogin(string token, string bundleId, ISrvLoginListener? requestListener, ISrvMessageListener? messageListener) =>
+        postHttpLogin(token, bundleId, requestListener, messageListener, null);
+
+    /// <summary>
+    /// A login whose caller tells "the service cannot be reached" from every other failure: no HTTP answer
+    /// came at all (no connection, a refused connection or address, the time-out, a connection dropped
+    /// before the answer). Then <paramref name="onUnreachable"/> is heard instead of <c>onFail</c>. An
+    /// answer with an error status, or one that cannot be read, is the service answering badly: <c>onFail</c>.
+    /// </summary>
+    internal static void postHttpLogin(string token, string bundleId, ISrvLoginListener? requestListener, ISrvMessageListener? messageListener,
+        Action? onUnreachable)
     {
         var request = new OrderedDictionary<string, string> { ["state"] = "login", ["token"] = token, ["bundleId"] = bundleId };
         sendJsonRequest(request, LOGIN_URL,
             result => OnAnswer(result, reader => ReadLogin(reader, token), SimulateLogin, messageListener,
                 r => requestListener?.onResponse(r), m => requestListener?.onFail(m)),
-            failure => OnFailure(failure, "[Register Error] ", m => requestListener?.onFail(m)));
+            failure =>
+            {
+                if (onUnreachable != null && failure.TryGetValue("code", out var code) && code == "0")
+                {
+                    if (failure.TryGetValue("result", out var message)) Log.Error("[Register Error] " + message);
+                    onUnreachable();
+                    return;
+                }
+                OnFailure(failure, "[Register Error] ", m => requestListener?.onFail(m));
+            });
     }
 
     public static void postHttpRegister(string cardNo, string realName, string bundleId, ISrvRegisterListener? requestListener, ISrvMessageListener? messageListener)
@@ -76,7 +95,7 @@ public static class HttpService
         Age = reader.Int("age"),
         RestrictType = reader.Int("restrictType"),
         RemainTime = reader.Int("remainTime"),
-        SrvTime = reader.Long("saveTimeStamp"),
+        SrvTime = reader.UnixSeconds("saveTimeStamp"),
         Token = sentToken,
     };
 
@@ -89,7 +108,7 @@ public static class HttpService
         Msg = reader.String("msg"),
         RestrictType = reader.Int("restrictType"),
         RemainTime = reader.Int("remainTime"),
-        SrvTime = reader.Long("saveTimeStamp"),
+        SrvTime = reader.UnixSeconds("saveTimeStamp"),
     };
 
     private static void SimulateLogin(LoginResponseData record)

@@ -1,5 +1,6 @@
 using System.Text;
 using Addiction.Core;
+using Engine.Prefs;
 
 namespace Addiction.Store;
 
@@ -12,7 +13,7 @@ internal static class SaveFile
 {
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    public static string TempPath(string path) => path + "~";
+    public static string TempPath(string path) => ReplacingWrite.TempPath(path);
 
     /// <summary>Makes sure the file exists: finishes an interrupted write, else writes the empty store.</summary>
     public static void EnsureExists(string path, string codeword)
@@ -35,15 +36,15 @@ internal static class SaveFile
     /// <summary>The stored (scrambled) text of the file.</summary>
     public static string ReadRaw(string path) => File.ReadAllText(path, Utf8);
 
-    public static void Write(string path, string json, string codeword)
+    public static void Write(string path, string json, string codeword) =>
+        ReplacingWrite.Write(path, Utf8.GetBytes(Scrambler.Apply(json, codeword)));
+
+    /// <summary>Moves the file aside under a name with the time; returns the new path.</summary>
+    public static string MoveAside(string path, DateTimeOffset now)
     {
-        var directory = Path.GetDirectoryName(path);
-        if (!string.IsNullOrEmpty(directory)) Directory.CreateDirectory(directory);
-        var temp = TempPath(path);
-        if (File.Exists(temp)) File.Delete(temp);
-        File.WriteAllText(temp, Scrambler.Apply(json, codeword), Utf8);
-        // One replacing rename: there is no moment without the file, not even between a delete and a move.
-        File.Move(temp, path, overwrite: true);
+        var aside = path + ".unreadable-" + now.UtcDateTime.ToString("yyyyMMddHHmmssfff", System.Globalization.CultureInfo.InvariantCulture);
+        File.Move(path, aside, overwrite: true);
+        return aside;
     }
 
     internal static string Codeword => KitSettings.Current.EncryptionCodeword;

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Addiction.Core;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Timing;
 
 namespace Addiction.Store;
 
@@ -12,7 +13,8 @@ namespace Addiction.Store;
 /// </summary>
 /// <remarks>
 /// A file the system cannot read or write never reaches the caller: it is logged and the store acts as
-/// empty for that access, so a broken disk costs the player a new registration, not a crash.
+/// empty for that access, so a broken disk costs the player a new registration, not a crash. Nothing is
+/// written while the file cannot be read, so a passing fault loses nothing.
 /// </remarks>
 public static class SharedPreferences
 {
@@ -26,75 +28,59 @@ public static class SharedPreferences
 
     // ---- writes ----
 
-    public static void SetString(string key, string? value)
+    public static void SetString(string key, string? value) => Change(model =>
     {
-        var model = GetSaveFile();
         if (value == null) model.StringData = [.. model.StringData, new StringItem(key, null)];
         else model.StringData = Upsert(model.StringData, key, i => i.Value = value, () => new StringItem(key, value));
-        Write(model);
-    }
+    });
 
-    public static void SetInt(string key, int value)
-    {
-        var model = GetSaveFile();
-        model.IntData = Upsert(model.IntData, key, i => i.Value = value, () => new IntItem(key, value));
-        Write(model);
-    }
+    public static void SetInt(string key, int value) =>
+        Change(model => model.IntData = Upsert(model.IntData, key, i => i.Value = value, () => new IntItem(key, value)));
 
-    public static void SetFloat(string key, float value)
-    {
-        var model = GetSaveFile();
-        model.FloatData = Upsert(model.FloatData, key, i => i.Value = value, () => new FloatItem(key, value));
-        Write(model);
-    }
+    public static void SetFloat(string key, float value) =>
+        Change(model => model.FloatData = Upsert(model.FloatData, key, i => i.Value = value, () => new FloatItem(key, value)));
 
-    public static void SetBool(string key, bool value)
-    {
-        var model = GetSaveFile();
-        model.BoolData = Upsert(model.BoolData, key, i => i.Value = value, () => new BoolItem(key, value));
-        Write(model);
-    }
+    public static void SetBool(string key, bool value) =>
+        Change(model => model.BoolData = Upsert(model.BoolData, key, i => i.Value = value, () => new BoolItem(key, value)));
 
     // ---- lookups ----
 
-    public static string? GetString(string key, string? defaultValue = "") => Find(GetSaveFile().StringData, key) is { } i ? i.Value : defaultValue;
+    public static string? GetString(string key, string? defaultValue = "") => Find(Read().StringData, key) is { } i ? i.Value : defaultValue;
 
-    public static int GetInt(string key, int defaultValue = 0) => Find(GetSaveFile().IntData, key) is { } i ? i.Value : defaultValue;
+    public static int GetInt(string key, int defaultValue = 0) => Find(Read().IntData, key) is { } i ? i.Value : defaultValue;
 
-    public static float GetFloat(string key, float defaultValue = 0f) => Find(GetSaveFile().FloatData, key) is { } i ? i.Value : defaultValue;
+    public static float GetFloat(string key, float defaultValue = 0f) => Find(Read().FloatData, key) is { } i ? i.Value : defaultValue;
 
-    public static bool GetBool(string key, bool defaultValue = false) => Find(GetSaveFile().BoolData, key) is { } i ? i.Value : defaultValue;
+    public static bool GetBool(string key, bool defaultValue = false) => Find(Read().BoolData, key) is { } i ? i.Value : defaultValue;
 
     public static bool HasKey(string key) => HasKeyForString(key) || HasKeyForInt(key) || HasKeyForFloat(key) || HasKeyForBool(key);
 
-    public static bool HasKeyForString(string key) => GetSaveFile().StringData.Any(i => i.Key == key);
-    public static bool HasKeyForInt(string key) => GetSaveFile().IntData.Any(i => i.Key == key);
-    public static bool HasKeyForFloat(string key) => GetSaveFile().FloatData.Any(i => i.Key == key);
-    public static bool HasKeyForBool(string key) => GetSaveFile().BoolData.Any(i => i.Key == key);
+    public static bool HasKeyForString(string key) => Read().StringData.Any(i => i.Key == key);
+    public static bool HasKeyForInt(string key) => Read().IntData.Any(i => i.Key == key);
+    public static bool HasKeyForFloat(string key) => Read().FloatData.Any(i => i.Key == key);
+    public static bool HasKeyForBool(string key) => Read().BoolData.Any(i => i.Key == key);
 
     /// <summary>Every key: string items, then boolean, float and integer items.</summary>
     public static List<string> Keys()
     {
-        var model = GetSaveFile();
+        var model = Read();
         return [.. model.StringData.Select(i => i.Key), .. model.BoolData.Select(i => i.Key), .. model.FloatData.Select(i => i.Key), .. model.IntData.Select(i => i.Key)];
     }
 
     // ---- deletions ----
 
-    public static void DeleteKey(string key)
+    public static void DeleteKey(string key) => Change(model =>
     {
-        var model = GetSaveFile();
         model.StringData = model.StringData.Where(i => i.Key != key).ToArray();
         model.IntData = model.IntData.Where(i => i.Key != key).ToArray();
         model.FloatData = model.FloatData.Where(i => i.Key != key).ToArray();
         model.BoolData = model.BoolData.Where(i => i.Key != key).ToArray();
-        Write(model);
-    }
+    });
 
-    public static void DeleteString(string key) { var m = GetSaveFile(); m.StringData = m.StringData.Where(i => i.Key != key).ToArray(); Write(m); }
-    public static void DeleteInt(string key) { var m = GetSaveFile(); m.IntData = m.IntData.Where(i => i.Key != key).ToArray(); Write(m); }
-    public static void DeleteFloat(string key) { var m = GetSaveFile(); m.FloatData = m.FloatData.Where(i => i.Key != key).ToArray(); Write(m); }
-    public static void DeleteBool(string key) { var m = GetSaveFile(); m.BoolData = m.BoolData.Where(i => i.Key != key).ToArray(); Write(m); }
+    public static void DeleteString(string key) => Change(m => m.StringData = m.StringData.Where(i => i.Key != key).ToArray());
+    public static void DeleteInt(string key) => Change(m => m.IntData = m.IntData.Where(i => i.Key != key).ToArray());
+    public static void DeleteFloat(string key) => Change(m => m.FloatData = m.FloatData.Where(i => i.Key != key).ToArray());
+    public static void DeleteBool(string key) => Change(m => m.BoolData = m.BoolData.Where(i => i.Key != key).ToArray());
 
     /// <summary>Writes an empty store and keeps it as the cache.</summary>
     public static void DeleteAll()
@@ -107,7 +93,7 @@ public static class SharedPreferences
     // ---- whole file ----
 
     /// <summary>Writes the cached model again.</summary>
-    public static void Save() => Write(GetSaveFile());
+    public static void Save() => Change(_ => { });
 
     /// <summary>Writes the given JSON text (scrambled) as the file and drops the cache.</summary>
     public static void OverwriteLocalSaveFile(string text)
@@ -135,7 +121,27 @@ public static class SharedPreferences
 
     // ---- internals ----
 
-    private static SharedPreferencesSaveFileModel GetSaveFile()
+    /// <summary>The model for a lookup: the stored one, or an empty one while the file cannot be read.</summary>
+    private static SharedPreferencesSaveFileModel Read() => GetSaveFile() ?? new SharedPreferencesSaveFileModel();
+
+    /// <summary>
+    /// Applies a change to the stored model and writes it. While the file cannot be read nothing is
+    /// written: an empty stand-in written over it would erase every user the file still holds.
+    /// </summary>
+    private static void Change(Action<SharedPreferencesSaveFileModel> change)
+    {
+        var model = GetSaveFile();
+        if (model == null)
+        {
+            Log.Warning($"[AntiAddictionKit]The store file {SaveFileName} could not be read; the change is not written, so nothing stored is lost");
+            return;
+        }
+        change(model);
+        Write(model);
+    }
+
+    /// <summary>The cached model, else the file's; none when the file cannot be read now.</summary>
+    private static SharedPreferencesSaveFileModel? GetSaveFile()
     {
         var path = SaveFilePath;
         var codeword = SaveFile.Codeword;
@@ -152,7 +158,11 @@ public static class SharedPreferences
             if (parsed == null)
             {
                 // An empty text and a JSON null are no model either; both take the same road as a bad text.
+                // The file is set aside before the new empty store takes its place; if that fails the
+                // file stays as it is and counts as unreadable.
                 Log.Error("SAVE FILE IN WRONG FORMAT, CREATING NEW SAVE FILE : " + (problem ?? "the file holds no store"));
+                var aside = SaveFile.MoveAside(path, Time.Wall.GetUtcNow());
+                Log.Warning($"[AntiAddictionKit]The unreadable store file is kept as {Path.GetFileName(aside)}");
                 DeleteAll();
                 model = cached;
                 return;
@@ -161,9 +171,8 @@ public static class SharedPreferences
             cachedPath = path;
             model = cached;
         });
-        if (readable && model != null) return model;
-        if (cached != null && cachedPath == path) return cached;
-        return new SharedPreferencesSaveFileModel();
+        if (readable) return model;
+        return cached != null && cachedPath == path ? cached : null;
     }
 
     private static void Write(SharedPreferencesSaveFileModel model) =>

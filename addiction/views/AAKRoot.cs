@@ -1,5 +1,7 @@
+using System.Collections;
 using Engine.Core;
 using Engine.Diagnostics;
+using Engine.Routines;
 using Engine.UI;
 
 namespace Addiction.Views;
@@ -31,10 +33,17 @@ public sealed class AAKRoot : Component
     /// <summary>The canvas if it exists now; never creates it.</summary>
     public static AAKRoot? Existing => m_Instance != null && m_Instance.IsAlive ? m_Instance : null;
 
+    private bool leaving;
+
     /// <summary>The canvas, created on first use.</summary>
     public static AAKRoot GetInstance()
     {
-        if (Existing is { } kept) return kept;
+        if (Existing is { } kept)
+        {
+            // A use while the canvas waits for its last toast keeps it.
+            kept.leaving = false;
+            return kept;
+        }
         var found = Runtime.Current.Scenes.FindFirst<AAKRoot>();
         if (found != null)
         {
@@ -47,11 +56,32 @@ public sealed class AAKRoot : Component
             ?? throw new InvalidOperationException($"The prefab '{PrefabName}' has no {nameof(AAKRoot)} on its top object.");
     }
 
-    /// <summary>Destroys the canvas; a later use makes a new one.</summary>
+    /// <summary>
+    /// Destroys the canvas; a later use makes a new one. A toast still up (the success of a registration
+    /// just before the adult's login answer) ends on its own time first, and the canvas goes with it.
+    /// </summary>
     public static void ByeBye()
     {
-        if (Existing is { } root) root.SceneObject.Destroy();
+        if (Existing is { } root && root.HasToasts)
+        {
+            if (root.leaving) return;
+            root.leaving = true;
+            root.StartRoutine(root.LeaveAfterToasts());
+            return;
+        }
+        if (Existing is { } gone) gone.SceneObject.Destroy();
         m_Instance = null;
+    }
+
+    private bool HasToasts =>
+        m_LayerToastView is { IsAlive: true } layer && layer.Children.Any(c => c.IsAlive && c.GetComponent<ToastView>() is { IsAlive: true });
+
+    private IEnumerator LeaveAfterToasts()
+    {
+        yield return new WaitWhile(() => leaving && HasToasts);
+        if (!leaving) yield break;
+        SceneObject.Destroy();
+        if (m_Instance == this) m_Instance = null;
     }
 
     protected override void OnCreate()

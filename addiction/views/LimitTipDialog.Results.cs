@@ -31,11 +31,19 @@ public sealed partial class LimitTipDialog
     public static int TypeOfAnswer(RegisterResponseData answer) =>
         answer.AccountType != 0 ? answer.AccountType : UserService.getUserTypeByAge(answer.Age);
 
+    /// <summary>
+    /// Whether an ok registration answer names an account the kit can keep: a 32-character token and an
+    /// account type of 0 to 4. Anything else is no registration, whatever its "isok" says.
+    /// </summary>
+    public static bool HasUsableAccount(RegisterResponseData answer) =>
+        UserService.validateToken(answer.Token)
+        && TypeOfAnswer(answer) is >= Addiction.Core.AntiAddictionKit.USER_TYPE_UNKNOWN and <= Addiction.Core.AntiAddictionKit.USER_TYPE_ADULT;
+
     private void OnRegisterResult(bool isok, RegisterResponseData? answer)
     {
-        if (!isok || answer == null)
+        if (!isok || answer == null || !HasUsableAccount(answer))
         {
-            ToastFailure(answer, RegisterRefusedToast);
+            ToastFailure(isok ? null : answer, RegisterRefusedToast);
             return;
         }
         var type = TypeOfAnswer(answer);
@@ -51,9 +59,9 @@ public sealed partial class LimitTipDialog
 
     private void OnSwitchResult(bool isok, RegisterResponseData? answer)
     {
-        if (!isok || answer == null)
+        if (!isok || answer == null || !HasUsableAccount(answer))
         {
-            ToastFailure(answer, SwitchRefusedToast);
+            ToastFailure(isok ? null : answer, SwitchRefusedToast);
             return;
         }
         var type = TypeOfAnswer(answer);

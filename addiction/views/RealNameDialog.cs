@@ -142,6 +142,14 @@ public sealed partial class RealNameDialog : BaseDialog
             resultListener?.OnCallback(false, null);
             return;
         }
+        if (answer.IsOk && !LimitTipDialog.HasUsableAccount(answer))
+        {
+            // "ok" without a token or type the kit can keep is no registration: the form stays open
+            // and says so, as for an answer that cannot be read.
+            Log.Warning("postHttpRegister isok without a usable account; refused");
+            resultListener?.OnCallback(false, null);
+            return;
+        }
         if (answer.IsOk)
         {
             Log.Info("postHttpRegister isok");

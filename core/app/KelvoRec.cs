@@ -84,9 +84,11 @@ public sealed class KelvoRec : Component, AntiAddictionKit.IAntiAddictionCallbac
             return;
         }
         AntiAddictionKit.init(GameConsts.BUNDLE_ID, this);
-        // The count is skipped for a run whose login fails.
-        AntiAddictionKit.login(new SrvLoginListener(_ => StartRoutine(TryRateStars()), _ => Log.Warning("登陆失败")));
+        AntiAddictionKit.login(LoginListener());
     }
+
+    /// <summary>What the kit's login reports to: success counts the start; a failure only warns, and the count is skipped for this run.</summary>
+    public ISrvLoginListener LoginListener() => new SrvLoginListener(_ => StartRoutine(TryRateStars()), _ => Log.Warning("登陆失败"));
 
     /// <summary>Counts this start (online only, 2 s later) and asks for a store rating on the 6th and 7th.</summary>
     public IEnumerator TryRateStars()

@@ -7,7 +7,7 @@ namespace Core.App;
 
 /// <summary>
 /// Bouncing loading dots: the circles stand in a row 50 apart around the centre and hop one after
-/// another, each on a loop of its own.
+/// another, a tenth of a second apart for five, all on the same round.
 /// </summary>
 public sealed class LoadingAnimPlayer : Component
 {
@@ -32,12 +32,14 @@ public sealed class LoadingAnimPlayer : Component
             if (circle == null || !circle.IsAlive) continue;
             var obj = circle.SceneObject;
             obj.Rect.LocalPosition = new Vector2(Column(i, n), 0);
+            // The stagger comes once, before the first hop; after it every circle keeps the same round,
+            // so the wave holds its shape however long the dots run.
             Tween.NewSequence()
-                .AppendInterval(StartDelay(i, n))
                 .Append(obj.MoveLocalY(-BounceHeight, HalfHop))
                 .Append(obj.MoveLocalY(0, HalfHop))
-                .AppendInterval(EndPause(i, n))
+                .AppendInterval(EndPause(n))
                 .SetLoops(-1)
+                .SetDelay(StartDelay(i, n))
                 .SetTarget(obj);
         }
     }
@@ -45,12 +47,15 @@ public sealed class LoadingAnimPlayer : Component
     /// <summary>The x of circle <paramref name="i"/> of <paramref name="n"/>.</summary>
     public static float Column(int i, int n) => (i - n / 2) * Spacing;
 
-    /// <summary>Seconds into each round before circle <paramref name="i"/> hops.</summary>
+    /// <summary>Seconds before circle <paramref name="i"/> of <paramref name="n"/> first hops.</summary>
     public static float StartDelay(int i, int n) => (float)i / n * Stagger;
 
     /// <summary>
-    /// The pause after the hop, (1 − i) / n × 0.5 s, never below zero: a negative pause would cut the
-    /// circle's way back down short and make it jump to rest at every round.
+    /// Seconds of one round of every circle: its stagger, its hop and the pause after it, (1 − i) / n × 0.5 s,
+    /// add up to the same 0.5 s + 0.5 s / n for each one.
     /// </summary>
-    public static float EndPause(int i, int n) => Math.Max(0f, (float)(1 - i) / n * Stagger);
+    public static float Round(int n) => 2 * HalfHop + Stagger / n;
+
+    /// <summary>The rest on the ground after each hop, the same for every circle.</summary>
+    public static float EndPause(int n) => Round(n) - 2 * HalfHop;
 }

@@ -23,10 +23,30 @@ public sealed class CSVReader
     }
 
     /// <summary>Parses the sheet text into rows of field texts, in the order of the text.</summary>
-    public List<List<string>> ParseCSV(string src)
+    public List<List<string>> ParseCSV(string src) => Parse(src, null);
+
+    /// <summary>
+    /// As <see cref="ParseCSV"/>, with the file line (counted from 1) on which each row starts, so a
+    /// message about a row can name the line a person finds in an editor.
+    /// </summary>
+    public (List<List<string>> Rows, List<int> Lines) ParseCSVWithLines(string src)
+    {
+        var lines = new List<int>();
+        return (Parse(src, lines), lines);
+    }
+
+    private static List<List<string>> Parse(string src, List<int>? rowLines)
     {
         var rows = new List<List<string>>();
         if (string.IsNullOrEmpty(src)) return rows;
+        var lineOf = new LineCounter(src);
+        var rowStart = -1;
+        void AddRow(List<string> finished)
+        {
+            rows.Add(finished);
+            rowLines?.Add(lineOf.At(Math.Max(rowStart, 0)));
+            rowStart = -1;
+        }
 
         var row = new List<string>();
         var buffer = new StringBuilder();
@@ -38,9 +58,10 @@ public sealed class CSVReader
         {
             var c = src[i];
             if (skipWhitespace && char.IsWhiteSpace(c)) continue;
+            if (rowStart < 0) rowStart = i;
             if (i == last)
             {
-                EndOfText(c, mode, row, buffer, rows);
+                if (EndOfText(c, mode, row, buffer)) AddRow(row);
                 break;
             }
             var n = src[i + 1];
@@ -51,7 +72,7 @@ public sealed class CSVReader
                 else if (c == '\r' || c == '\n')
                 {
                     TakeField(row, buffer);
-                    rows.Add(row);
+                    AddRow(row);
                     row = new List<string>();
                     if (c == '\r' && n == '\n') i++;
                     skipWhitespace = true;
@@ -71,27 +92,43 @@ public sealed class CSVReader
         return rows;
     }
 
-    private static void EndOfText(char c, ParsingMode mode, List<string> row, StringBuilder buffer, List<List<string>> rows)
+    // Finishes the last row; false when the text ends without one.
+    private static bool EndOfText(char c, ParsingMode mode, List<string> row, StringBuilder buffer)
     {
         if (mode == ParsingMode.InQuote)
         {
             if (c != '"') buffer.Append(c);
             TakeField(row, buffer);
-            rows.Add(row);
-            return;
+            return true;
         }
         if (c == ',')
         {
             TakeField(row, buffer);
             row.Add("");
-            rows.Add(row);
-            return;
+            return true;
         }
         // A final line break only ends the row.
         if (c != '\r' && c != '\n') buffer.Append(c);
-        if (row.Count == 0 && string.IsNullOrWhiteSpace(buffer.ToString())) return;
+        if (row.Count == 0 && string.IsNullOrWhiteSpace(buffer.ToString())) return false;
         TakeField(row, buffer);
-        rows.Add(row);
+        return true;
+    }
+
+    // The line of a text position, counting CR, LF and CR LF as one break each; positions are asked for in order.
+    private sealed class LineCounter(string text)
+    {
+        private int scanned;
+        private int line = 1;
+
+        public int At(int index)
+        {
+            for (; scanned < index; scanned++)
+            {
+                var c = text[scanned];
+                if (c == '\n' || (c == '\r' && (scanned + 1 >= text.Length || text[scanned + 1] != '\n'))) line++;
+            }
+            return line;
+        }
     }
 
     private static void TakeField(List<string> row, StringBuilder buffer)

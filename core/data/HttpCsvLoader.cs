@@ -38,8 +38,10 @@ public sealed class HttpCsvLoader : Component
 
     /// <summary>
     /// Inserts every data line of a seed sheet into the table of <paramref name="sourcename"/>, then raises
-    /// the table's insert event. A line that is short, or carries a non-number where the table wants a
-    /// number, or a step of a stage that "SAVEDATA" does not have, is a <see cref="SheetFormatException"/>.
+    /// the table's insert event. A line that is short or longer than the header, a non-number where the
+    /// table wants a number, a stage twice or missing, an object name twice, or a step of a stage or an
+    /// object that the sheets before do not have, is a <see cref="SheetFormatException"/> naming the sheet,
+    /// the file line (from 1) and the field.
     /// </summary>
     public void ViewCSV(string text, string sourcename)
     {
@@ -48,18 +50,62 @@ public sealed class HttpCsvLoader : Component
         if (table == null) return;
 
         var knownStages = table == SeedTable.Progress ? KnownStages() : null;
+        var knownObjects = table == SeedTable.Progress ? KnownObjects() : null;
+        var seen = new Dictionary<string, int>(StringComparer.Ordinal);
         var lines = SeedSheetLines.Lines(text);
+        var headerFields = lines.Count > 0 ? SeedSheetLines.Fields(lines[0]).Length : 0;
         for (var i = 1; i < lines.Count; i++)
         {
             // A blank line carries no row; the other sheet reader drops them too.
             if (string.IsNullOrWhiteSpace(lines[i])) continue;
-            Db.Execute(table.Insert, Values(table, SeedSheetLines.Fields(lines[i]), i + 1, knownStages));
+            var line = i + 1;
+            var fields = SeedSheetLines.Fields(lines[i]);
+            // A comma inside quotes splits its field and shifts the rest of the line: the header's count catches it.
+            if (fields.Length > Math.Max(headerFields, table.Fields.Length))
+                throw new SheetFormatException(table.Sheet, line, (Math.Max(headerFields, table.Fields.Length) + 1).ToString(CultureInfo.InvariantCulture),
+                    $"the line has {fields.Length} fields and the header {headerFields}; a comma inside quotes splits the field it is in");
+            var values = Values(table, fields, line, knownStages);
+            CheckRow(table, fields, line, seen, knownObjects);
+            Db.Execute(table.Insert, values);
         }
+        if (table == SeedTable.Save) CheckAllStages(seen, lines.Count + 1);
 
         var handler = table == SeedTable.Save ? CompleteInsertHandler
             : table == SeedTable.Object ? ObjectCompleteInsertHandler
             : ProgressCompleteInsertHandler;
         handler?.Invoke();
+    }
+
+    // One row per stage and per object name; a step's object must have its record, or the step can
+    // never be offered as a hint nor closed by the object's state.
+    private static void CheckRow(SeedTable table, string[] fields, int line, Dictionary<string, int> seen, HashSet<string>? knownObjects)
+    {
+        if (table == SeedTable.Save)
+        {
+            var stage = fields[0].Trim();
+            if (seen.TryGetValue(stage, out var first))
+                throw new SheetFormatException(table.Sheet, line, "stage", $"stage {stage} is on line {first} already");
+            seen[stage] = line;
+        }
+        else if (table == SeedTable.Object)
+        {
+            var name = fields[1];
+            if (seen.TryGetValue(name, out var first))
+                throw new SheetFormatException(table.Sheet, line, "name", $"\"{name}\" is on line {first} already");
+            seen[name] = line;
+        }
+        else if (knownObjects != null && fields[5] != "STAGE" && !knownObjects.Contains(fields[0]))
+            throw new SheetFormatException(table.Sheet, line, "object_name", $"\"{fields[0]}\" has no row in OBJECTDATA");
+    }
+
+    private static void CheckAllStages(Dictionary<string, int> seen, int endLine)
+    {
+        for (var stage = 1; stage <= SaveCheck.StageRows; stage++)
+        {
+            if (seen.ContainsKey(stage.ToString(CultureInfo.InvariantCulture))) continue;
+            var next = seen.Where(p => int.TryParse(p.Key, NumberStyles.Integer, CultureInfo.InvariantCulture, out var s) && s > stage).Select(p => p.Value).DefaultIfEmpty(endLine).Min();
+            throw new SheetFormatException(SeedTable.Save.Sheet, next, "stage", $"stage {stage} is missing (the stages run 1 to {SaveCheck.StageRows})");
+        }
     }
 
     private static object?[] Values(SeedTable table, string[] fields, int line, HashSet<int>? knownStages)
@@ -91,6 +137,11 @@ public sealed class HttpCsvLoader : Component
         }
         return values;
     }
+
+    private HashSet<string> KnownObjects() =>
+        Db.TableExists(SeedTable.Object.SourceName)
+            ? Db.Query<ObjectDataSource>("SELECT name FROM ObjectDataSource").Select(r => r.name ?? "").ToHashSet(StringComparer.Ordinal)
+            : new HashSet<string>(StringComparer.Ordinal);
 
     private HashSet<int> KnownStages() => Db.Query<SaveDataSource>("SELECT stage FROM SaveDataSource").Select(r => r.stage).ToHashSet();
 

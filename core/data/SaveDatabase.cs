@@ -55,6 +55,17 @@ public sealed class SaveDatabase : IDisposable
         }
     }
 
+    /// <summary>Closes the running engine's connection to <paramref name="file"/>, if one is open, so the file can be moved.</summary>
+    public static void Close(string file)
+    {
+        var key = (Runtime.Current, file);
+        lock (open)
+        {
+            if (!open.Remove(key, out var db)) return;
+            db.Dispose();
+        }
+    }
+
     /// <summary>Runs a query with bound arguments; result columns fill the records' fields by name.</summary>
     public List<T> Query<T>(string sql, params object?[] args) where T : new() => connection.Query<T>(sql, args);
 
@@ -78,7 +89,28 @@ public sealed class SaveDatabase : IDisposable
     /// Runs <paramref name="work"/> inside one transaction: all of it is kept, or none of it when it throws
     /// (the failure is passed on). Nested calls join the outer transaction.
     /// </summary>
-    public void InTransaction(Action work) => connection.RunInTransaction(work);
+    public void InTransaction(Action work)
+    {
+        Exception? failure = null;
+        try
+        {
+            connection.RunInTransaction(() =>
+            {
+                try { work(); }
+                catch (Exception e)
+                {
+                    failure = e;
+                    throw;
+                }
+            });
+        }
+        // A full disk makes SQLite roll the transaction back itself, and the second rollback then fails
+        // with "no transaction is active": the cause that matters is the first failure.
+        catch (Exception) when (failure != null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(failure).Throw();
+        }
+    }
 
     /// <summary>Whether a transaction is open.</summary>
     public bool InTransactionNow => connection.IsInTransaction;

@@ -32,6 +32,9 @@ public sealed class Stage_query : Component
     /// <summary>The parsed "PROGRESS" sheet of the last replay.</summary>
     public List<List<string>>? res;
 
+    // The file line (from 1) of each row of res, for the data-error messages.
+    private List<int> resLines = new();
+
     /// <summary>The stage that the last replay ran for.</summary>
     public int stagenum;
 
@@ -59,38 +62,39 @@ public sealed class Stage_query : Component
                 Log.Info("MainController.myresources == " + bundle);
                 var text = (bundle ?? throw new InvalidOperationException($"The resource bundle '{MainController.BundleName}' is not loaded."))
                     .LoadText("PROGRESS");
-                res = csvreader.ParseCSV(text);
+                (res, resLines) = csvreader.ParseCSVWithLines(text);
             }
-            finished = Replay(query, res ?? [], n);
+            finished = Replay(query, res ?? [], resLines, n);
         });
         if (finished) Log.Info("stagequery終わり recieve_stagequery");
         Report();
     }
 
     /// <summary>Replays the rows in sheet order; false when a data error stopped it.</summary>
-    private static bool Replay(QueryManager query, List<List<string>> rows, int n)
+    private static bool Replay(QueryManager query, List<List<string>> rows, List<int> lines, int n)
     {
+        bool DataError(int row, string name, string problem)
+        {
+            var line = row < lines.Count ? lines[row] : row + 1;
+            Log.Error($"Sheet \"PROGRESS\", line {line}, field {name}: {problem}; the stage replay stops here.");
+            return false;
+        }
+
         for (var i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
-            if (row.Count <= 5) return DataError(i, 5, "hint_no", "is missing");
+            if (row.Count <= 5) return DataError(i, "hint_no", "is missing");
             if (row[5] == "STAGE") continue;
             if (row[5] == "")
             {
                 Log.Info("STAGE_QUERY STAGEにnullがある");
-                return DataError(i, 5, "hint_no", "is empty");
+                return DataError(i, "hint_no", "is empty");
             }
-            if (row.Count <= 6) return DataError(i, 6, "stage_no", "is missing");
+            if (row.Count <= 6) return DataError(i, "stage_no", "is missing");
             if (HttpCsvLoader.TryParseWhole(row[6], out var stage) && stage < n)
                 query.UpdObjectData(row[0], row[1]);
         }
         return true;
-    }
-
-    private static bool DataError(int row, int field, string name, string problem)
-    {
-        Log.Error($"Sheet \"PROGRESS\", row {row + 1}, field {field} ({name}) {problem}; the stage replay stops here.");
-        return false;
     }
 
     private void Report()

@@ -23,14 +23,15 @@ public static class SerifBlockReader
     private const int ColorField = 7;
 
     /// <summary>The entries of the rows from <paramref name="start"/> to <paramref name="end"/> - 1, in order.</summary>
-    public static List<SerifEntry> Read(IReadOnlyList<IReadOnlyList<string>> rows, string key, int start, int end)
+    /// <param name="lines">The file line of each row, counted from 1; without it a row's line is its index plus 1.</param>
+    public static List<SerifEntry> Read(IReadOnlyList<IReadOnlyList<string>> rows, string key, int start, int end, IReadOnlyList<int>? lines = null)
     {
         var entries = new List<SerifEntry>();
         for (var i = start; i < end && i < rows.Count; i++)
         {
             var row = rows[i];
             if (row.Count < FieldCount)
-                Log.Error($"{Where(key, i)} has {row.Count} fields where a dialogue row needs {FieldCount}; the missing ones read as empty.");
+                Log.Error($"{Where(key, LineOf(lines, i))} has {row.Count} fields where a dialogue row needs {FieldCount}; the missing ones read as empty.");
             var first = Field(row, 0);
             var color = Field(row, ColorField) is { Length: > 0 } c ? c : DefaultColor;
             if (first.StartsWith("wait", StringComparison.Ordinal))
@@ -49,8 +50,11 @@ public static class SerifBlockReader
         return entries;
     }
 
-    /// <summary>Names a row of the sheet for a log line: sheet, row index and block key.</summary>
-    public static string Where(string key, int row) => $"Sheet \"{SheetName}\" row {row} (block \"{key}\")";
+    /// <summary>Names a row of the sheet for a log line: sheet, file line (from 1) and block key.</summary>
+    public static string Where(string key, int line) => $"Sheet \"{SheetName}\" line {line} (block \"{key}\")";
+
+    /// <summary>The file line of a parsed row: from the parser's list when it has one, else the row index plus 1.</summary>
+    public static int LineOf(IReadOnlyList<int>? lines, int row) => lines != null && row >= 0 && row < lines.Count ? lines[row] : row + 1;
 
     private static string Field(IReadOnlyList<string> row, int index) => index < row.Count ? row[index] : "";
 

@@ -63,6 +63,9 @@ public sealed class SerifController : Component
 
     public CSVReader? csvreader;
 
+    // The file line (from 1) of each row of res, for messages a person can follow into the sheet.
+    private List<int> resLines = new();
+
     /// <summary>The block's end position: its end row's index plus 1; 0 when the block has none.</summary>
     public int endrowPos;
 
@@ -107,7 +110,17 @@ public sealed class SerifController : Component
         var bundle = MainController.myresources
             ?? throw new InvalidOperationException($"The dialogue sheet \"{SerifBlockReader.SheetName}\" cannot load: the bundle \"{MainController.BundleName}\" is missing.");
         Log.Info("MainController.myresources == " + bundle);
-        res = csvreader.ParseCSV(bundle.LoadText(SerifBlockReader.SheetName));
+        var (rows, lines) = csvreader.ParseCSVWithLines(bundle.LoadText(SerifBlockReader.SheetName));
+        if (SerifSheetCheck.FirstFault(rows, lines) is { } fault)
+        {
+            // Nothing of a faulty sheet is shown: every block then reports itself missing instead of
+            // showing a wrong face or a line out of place.
+            Log.Error($"The dialogue sheet is refused: {fault.Message}");
+            rows = new List<List<string>>();
+            lines = new List<int>();
+        }
+        res = rows;
+        resLines = lines;
         Game.CsvLoadFinish();
 
         tapButton = FindTapButton();
@@ -142,9 +155,9 @@ public sealed class SerifController : Component
         var (start, end) = FindBlock(key);
         if (start == 0 && end == 0) Log.Error("CSVに" + key + "が見つかりません");
         else if (end == 0)
-            Log.Error($"{SerifBlockReader.Where(key, start)} starts a block with no end row (\"{SerifBlockLookup.EndKey}\" or \"{SerifBlockLookup.ClearKey}\"); the block is skipped.");
+            Log.Error($"{SerifBlockReader.Where(key, LineOf(start))} starts a block with no end row (\"{SerifBlockLookup.EndKey}\" or \"{SerifBlockLookup.ClearKey}\"); the block is skipped.");
         endrowPos = end;
-        foreach (var entry in SerifBlockReader.Read(res, key, start, end)) entries.Enqueue(entry);
+        foreach (var entry in SerifBlockReader.Read(res, key, start, end, resLines)) entries.Enqueue(entry);
         ShowScript();
     }
 
@@ -198,6 +211,8 @@ public sealed class SerifController : Component
         else if (entry.Text == SerifBlockLookup.ClearKey) ClearStage();
         else ShowLine(entry);
     }
+
+    private int LineOf(int row) => SerifBlockReader.LineOf(resLines, row);
 
     private ISerifGameController Game => gamecontroller
         ?? throw new InvalidOperationException("SerifController needs its game controller (field 'gamecontroller').");
@@ -281,7 +296,7 @@ public sealed class SerifController : Component
         var number = entry.Text["wait".Length..];
         if (!float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds) || seconds < 0)
         {
-            Log.Error($"{SerifBlockReader.Where(currentKey, entry.Row)}: \"{entry.Text}\" gives no number of seconds to wait; the dialogue goes on at once.");
+            Log.Error($"{SerifBlockReader.Where(currentKey, LineOf(entry.Row))}: \"{entry.Text}\" gives no number of seconds to wait; the dialogue goes on at once.");
             seconds = 0;
         }
         CloseWindow();
@@ -324,11 +339,11 @@ public sealed class SerifController : Component
         var name = entry.Event[EventPrefix.Length..];
         if (name.Length == 0)
         {
-            Log.Error($"{SerifBlockReader.Where(currentKey, entry.Row)}: \"{EventPrefix}\" names no event; nothing is sent.");
+            Log.Error($"{SerifBlockReader.Where(currentKey, LineOf(entry.Row))}: \"{EventPrefix}\" names no event; nothing is sent.");
             return;
         }
         if (GameMessages.Send(name) == 0)
-            Log.Error($"{SerifBlockReader.Where(currentKey, entry.Row)}: no script on \"{GameMessages.GameObjectName}\" has the event \"{name}\".");
+            Log.Error($"{SerifBlockReader.Where(currentKey, LineOf(entry.Row))}: no script on \"{GameMessages.GameObjectName}\" has the event \"{name}\".");
     }
 
     private void OpenWindow()

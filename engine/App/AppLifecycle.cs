@@ -20,7 +20,10 @@ public sealed class AppLifecycle
     /// <summary>Raised after the components heard of the quit; the host closes its window here.</summary>
     public event Action? Quitting;
 
-    /// <summary>The window was minimised (true) or restored (false).</summary>
+    /// <summary>
+    /// Going to the background (true) or coming back (false) in one call, in the phone's order. The
+    /// desktop host makes the two calls itself from the window's polled state; tests use this shortcut.
+    /// </summary>
     public void Minimised(bool minimised)
     {
         if (minimised)

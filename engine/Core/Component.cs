@@ -18,9 +18,11 @@ namespace Engine.Core;
 /// <item>After a scene load: creation hooks, then the scene-loaded event, then injection, then
 /// <see cref="OnStart"/> before the first <see cref="OnUpdate"/>. A component added later starts at the
 /// beginning of the next frame.</item>
-/// <item><see cref="OnUpdate"/> and <see cref="OnLateUpdate"/> run once per frame on active, enabled components.</item>
+/// <item><see cref="OnUpdate"/> and <see cref="OnLateUpdate"/> run once per frame on active, enabled components;
+/// each is checked when its turn comes, so one switched off by an earlier hook of the same pass is skipped.</item>
 /// <item>Destruction is deferred to the end of the frame; <see cref="IsAlive"/> is false at once, routines
-/// stop at once, and <see cref="OnDisabled"/> then <see cref="OnDestroyed"/> run at the end of the frame.</item>
+/// stop and UI listeners it owns are skipped at once, and <see cref="OnDisabled"/> then
+/// <see cref="OnDestroyed"/> run at the end of the frame, for every created component below it too.</item>
 /// </list>
 /// A hook that throws is logged and the engine goes on with the next component.
 /// </remarks>
@@ -122,7 +124,7 @@ public abstract class Component
     // ---- messages ----
 
     /// <summary>Sends a message by name to every component of this object.</summary>
-    public int SendMessage(string methodName, params object?[] arguments) => Messages.Send(SceneObject, methodName, arguments);
+    public int SendMessage(string methodName, params object?[]? arguments) => Messages.Send(SceneObject, methodName, arguments);
 
     /// <summary>Asks for this component's removal at the end of the frame.</summary>
     public void Remove()

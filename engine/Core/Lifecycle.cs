@@ -80,15 +80,19 @@ internal static class Lifecycle
 
     internal static void Guard(Component c, string hook, Action action)
     {
+        var outer = HookScope.Enter(c);
         try { action(); }
         catch (Exception e) { Failed(c, hook, e); }
+        finally { HookScope.Exit(outer); }
     }
 
     /// <summary>The per-frame form: the hook takes the component, so no closure is made per call.</summary>
     internal static void Guard(Component c, string hook, Action<Component> action)
     {
+        var outer = HookScope.Enter(c);
         try { action(c); }
         catch (Exception e) { Failed(c, hook, e); }
+        finally { HookScope.Exit(outer); }
     }
 
     private static void Failed(Component c, string hook, Exception e) =>

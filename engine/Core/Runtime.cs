@@ -47,7 +47,7 @@ public sealed class Runtime
         Renderer = options.Renderer ?? new NullRenderer();
         Audio = options.Audio ?? new SilentAudioBackend();
         App = new AppInfo(options.Paths ?? DataPaths.ForTests());
-        Prefs = new Preferences(App.Paths.PreferencesFile);
+        Prefs = new Preferences(App.Paths.PreferencesFile, options.ReadPreferencesFile);
         Resources = new ResourceLibrary(App.Paths.ContentDirectory);
         Scenes.Source = new FileSceneSource(Resources);
         Tweens = new TweenManager(Clock);
@@ -179,10 +179,11 @@ public sealed class Runtime
     internal void FinishDestroy(SceneObject obj, bool wasActive)
     {
         Routines.StopWhereOwnerDead();
-        if (wasActive || obj.Components.Any(c => c.Created))
-            foreach (var o in obj.SelfAndDescendants().Reverse())
-                foreach (var c in o.Components.ToArray())
-                    Core.Lifecycle.Destroyed(c);
+        // Every object below is visited, whatever the root's state: an inactive root may hold children
+        // created while it was active, and each created component hears its destruction once.
+        foreach (var o in obj.SelfAndDescendants().Reverse())
+            foreach (var c in o.Components.ToArray())
+                Core.Lifecycle.Destroyed(c);
         obj.Unlink();
     }
 
@@ -211,7 +212,8 @@ public sealed class Runtime
         var snapshot = ActiveComponents();
         foreach (var c in snapshot)
         {
-            if (c.Started || !c.Created) continue;
+            // An earlier hook of this pass may have switched it off, moved it or destroyed it.
+            if (c.Started || !c.Created || !c.IsActiveAndEnabled) continue;
             c.Started = true;
             Core.Lifecycle.Guard(c, "start", StartHook);
         }
@@ -222,14 +224,14 @@ public sealed class Runtime
     {
         var snapshot = ActiveComponents();
         foreach (var c in snapshot)
-            if (c.Started) Core.Lifecycle.Guard(c, name, hook);
+            if (c.Started && c.IsActiveAndEnabled) Core.Lifecycle.Guard(c, name, hook);
         Release(snapshot);
     }
 
     /// <summary>
     /// A snapshot of the active, enabled components in tree order, taken before any hook runs so that
-    /// hooks may add, remove and move objects freely. The list is reused from frame to frame; a frame run
-    /// from inside a hook takes a fresh one.
+    /// hooks may add, remove and move objects freely; each is checked again just before its hook. The
+    /// list is reused from frame to frame; a frame run from inside a hook takes a fresh one.
     /// </summary>
     private List<Component> ActiveComponents()
     {

@@ -11,11 +11,12 @@ namespace Engine.Messaging;
 public static class Messages
 {
     /// <summary>Sends the message; returns how many components received it.</summary>
-    public static int Send(SceneObject obj, string name, params object?[] arguments) => Send(obj, name, requireReceiver: false, arguments);
+    public static int Send(SceneObject obj, string name, params object?[]? arguments) => Send(obj, name, requireReceiver: false, arguments);
 
     /// <summary>Sends the message; with <paramref name="requireReceiver"/>, no receiver at all is logged as an error.</summary>
-    public static int Send(SceneObject obj, string name, bool requireReceiver, params object?[] arguments)
+    public static int Send(SceneObject obj, string name, bool requireReceiver, params object?[]? arguments)
     {
+        arguments = MethodCalls.OrSingleNull(arguments);
         var received = 0;
         if (obj.IsAlive)
         {

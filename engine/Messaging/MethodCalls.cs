@@ -31,17 +31,20 @@ public static class MethodCalls
     /// <summary>Invokes the method; the target's own exception is unwrapped and rethrown.</summary>
     public static object? Call(object target, MethodInfo method, object?[] arguments)
     {
+        var outer = HookScope.Enter(target as Component ?? HookScope.Running);
         try { return method.Invoke(target, arguments); }
         catch (TargetInvocationException e) when (e.InnerException != null)
         {
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(e.InnerException).Throw();
             throw;
         }
+        finally { HookScope.Exit(outer); }
     }
 
     /// <summary>Calls the method by name on the first component of the object that has it. Returns whether one had it.</summary>
-    public static bool CallFirst(SceneObject obj, string name, out object? result, params object?[] arguments)
+    public static bool CallFirst(SceneObject obj, string name, out object? result, params object?[]? arguments)
     {
+        arguments = OrSingleNull(arguments);
         foreach (var c in obj.Components.ToArray())
         {
             if (!c.IsAlive) continue;
@@ -55,7 +58,13 @@ public static class MethodCalls
     }
 
     /// <summary>Calls the method by name on every component that has it, in component order; failures are logged.</summary>
-    public static int CallEvery(SceneObject obj, string name, params object?[] arguments) => Messages.Send(obj, name, arguments);
+    public static int CallEvery(SceneObject obj, string name, params object?[]? arguments) => Messages.Send(obj, name, arguments);
+
+    /// <summary>
+    /// A lone null passed where the arguments go arrives as a null array, not as one null argument;
+    /// the caller meant the latter.
+    /// </summary>
+    internal static object?[] OrSingleNull(object?[]? arguments) => arguments ?? new object?[] { null };
 
     /// <summary>Creates the routine returned by the named method (no argument or one), or logs why not.</summary>
     public static IEnumerator? CreateRoutine(Component target, string name, object? argument)

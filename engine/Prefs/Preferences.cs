@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Engine.Diagnostics;
@@ -13,6 +14,7 @@ namespace Engine.Prefs;
 public sealed class Preferences
 {
     private readonly string? file;
+    private readonly Func<string, string> readFile;
     private readonly Dictionary<string, JsonNode> values = new(StringComparer.Ordinal);
     // Every change writes the file, so the options are made once rather than per write.
     private static readonly JsonSerializerOptions FileFormat = new() { WriteIndented = true };
@@ -21,9 +23,11 @@ public sealed class Preferences
     private bool unsaved;
 
     /// <summary>Opens the store kept in <paramref name="file"/>; without a file it lives in memory only.</summary>
-    public Preferences(string? file)
+    /// <param name="readFile">How the file's text is read; <see cref="File.ReadAllText(string)"/> unless a test stands in for the disk.</param>
+    public Preferences(string? file, Func<string, string>? readFile = null)
     {
         this.file = file;
+        this.readFile = readFile ?? File.ReadAllText;
         Load();
     }
 
@@ -78,10 +82,7 @@ public sealed class Preferences
         {
             var root = new JsonObject();
             foreach (var (k, v) in values) root[k] = v.DeepClone();
-            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            var temp = file + ".tmp";
-            File.WriteAllText(temp, root.ToJsonString(FileFormat));
-            File.Move(temp, file, overwrite: true);
+            ReplacingWrite.Write(file, Encoding.UTF8.GetBytes(root.ToJsonString(FileFormat)));
             unsaved = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -99,17 +100,29 @@ public sealed class Preferences
 
     private void Load()
     {
-        if (file == null || !File.Exists(file)) return;
+        if (file == null) return;
+        if (Directory.Exists(file))
+        {
+            // Nothing to read and nothing to set aside: it is not ours to move. Writes fail and say so.
+            Log.Warning($"Preferences file {file} is a folder; the store starts empty and cannot be written until the folder is gone.");
+            return;
+        }
+        if (!File.Exists(file)) return;
         try
         {
-            if (JsonNode.Parse(File.ReadAllText(file)) is not JsonObject root) throw new JsonException("not an object");
+            if (JsonNode.Parse(readFile(file)) is not JsonObject root) throw new JsonException("not an object");
             foreach (var (k, v) in root) if (v != null) values[k] = v.DeepClone();
         }
-        catch (Exception e) when (e is JsonException or IOException)
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
         {
+            values.Clear();
             var aside = file + ".broken-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
             Log.Warning($"Preferences file {file} is unreadable ({e.Message}); it is kept as {aside} and the store starts empty.");
-            try { File.Move(file, aside, overwrite: true); } catch (IOException) { }
+            try { File.Move(file, aside, overwrite: true); }
+            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Preferences file {file} could not be set aside ({moveError.Message}); it stays where it is.");
+            }
         }
     }
 }

@@ -2,11 +2,12 @@ namespace Engine.UI;
 
 /// <summary>
 /// A UI event with one argument, such as a pager's page index. Scene listeners receive the argument
-/// when their method takes one, else their own stored argument; see <see cref="UIEvent"/> for the order.
+/// when their method takes one, else their own stored argument; see <see cref="UIEvent"/> for the order
+/// and for when a run-time listener stops.
 /// </summary>
 public sealed class UIEvent<T>
 {
-    private readonly List<Action<T>> listeners = new();
+    private readonly OwnedListeners<Action<T>> listeners = new();
 
     /// <summary>The listeners written in scene data; the scene loader fills this list.</summary>
     public List<PersistentCall> Persistent { get; } = new();
@@ -27,7 +28,7 @@ public sealed class UIEvent<T>
             var withValue = call.Argument == null ? call with { Argument = value } : call;
             UIEventGuard.Run(() => Dispatch(withValue, call), call.Method);
         }
-        foreach (var listener in listeners.ToArray()) UIEventGuard.Run(() => listener(value), listener.Method.Name);
+        foreach (var (listener, owner) in listeners.Live()) UIEventGuard.Run(() => listener(value), listener.Method.Name, owner);
     }
 
     // A scene method may ignore the value: try it with the value first, then without.

@@ -16,8 +16,9 @@ public sealed class item_cardboard : RecipeItem
 
     public override void InitTask(string stat)
     {
-        base.InitTask(stat);
+        // Taken before the common rule: a held box's carrier goes with it and then no longer answers a lookup.
         var image = GetComponent<Image>();
+        base.InitTask(stat);
         var sprite = Sprites.ElementAtOrDefault(Stat("item_cutter") == "USED" ? 1 : 0);
         if (image != null && sprite != null) image.Sprite = sprite;
     }

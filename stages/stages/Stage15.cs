@@ -47,17 +47,19 @@ public sealed class Stage15 : DarkHouseStage
 
     private void BlackOut()
     {
-        if (MyFade == null)
+        var image = MyFade?.GetComponent<Image>();
+        if (MyFade != null)
         {
-            Log.Error("Stage15: no fade image (id \"MyFade\"); the ending cannot fade in.");
-            return;
+            MyFade.Enabled = false;
+            MyFade.SceneObject.SetActive(true);
         }
-        MyFade.Enabled = false;
-        MyFade.SceneObject.SetActive(true);
-        var image = MyFade.GetComponent<Image>();
         if (image == null)
         {
-            Log.Error("Stage15: the fade image (id \"MyFade\") has no image; the ending cannot fade in.");
+            // Taps are blocked for good by now: without the fade the ending must still come.
+            Log.Warning(MyFade == null
+                ? "Stage15: no fade image (id \"MyFade\"); the ending loads without fading in."
+                : "Stage15: the fade image (id \"MyFade\") has no image; the ending loads without fading in.");
+            Runtime.Current.Scenes.LoadScene(EndingScene);
             return;
         }
         BlackFade(image, 0, 1, EndingFadeSeconds);

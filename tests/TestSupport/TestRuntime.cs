@@ -16,6 +16,8 @@ public sealed class TestRuntime : IDisposable
         Wall = new ManualTimeProvider(wallClockStart ?? new DateTimeOffset(2026, 1, 5, 12, 0, 0, TimeSpan.Zero), zone ?? TimeZoneInfo.Utc);
         Paths = DataPaths.ForTests();
         Runtime = new Runtime(new RuntimeOptions { Renderer = new NullRenderer(), Paths = Paths, WallClock = Wall }).MakeCurrent();
+        // The boot switches the log on only in a debug build; tests read log lines in either build.
+        Runtime.App.IsDebugBuild = true;
         Log.Enabled = true;
         Log.ClearCaptured();
     }

@@ -126,7 +126,8 @@ public class InputBox : Component
             case SE_TYPE.UI: SoundShortcuts.PlaySE_UI_keybord(); break;
         }
         var pictures = PictureCount;
-        if (WheelsStepThroughPictures && answers.Any(a => a >= pictures))
+        // Without pictures a wheel still has its one value, 0, so all-zero answers can be met.
+        if (WheelsStepThroughPictures && answers.Any(a => a >= Math.Max(1, pictures)))
         {
             // A wheel can never show this answer: the box could not open, so say so rather than stay silent.
             Log.Info(TAG + "/KeyCheck: （例外）答え（" + string.Join(", ", answers) + "）に必要な画像が足りません（" + pictures + "枚）。");

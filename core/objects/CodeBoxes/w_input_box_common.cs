@@ -43,21 +43,43 @@ public abstract class w_input_box_common : Component
     /// <summary>Opens the lock, one second after a right code.</summary>
     public abstract void _Inputbox_success();
 
+    /// <summary>The stored state handed over before the window had started; it waits for the start.</summary>
+    private string? pendingState;
+
+    private bool started;
+
     protected override void OnStart()
     {
         setConditions();
         getConditions();
+        started = true;
+        if (pendingState == null) return;
+        var state = pendingState;
+        pendingState = null;
+        WaitThenInitTask(state);
     }
 
     /// <summary>Hands the preconditions to the box on this object, if there is one.</summary>
     public void getConditions() => GetComponent<InputBox>()?.getConditions(conditions);
 
-    /// <summary>Receives the opener's stored state; <see cref="InitTask"/> follows once the window stack and the inventory are ready.</summary>
+    /// <summary>
+    /// Receives the opener's stored state; <see cref="InitTask"/> follows once the window stack and the
+    /// inventory are ready. A lock window waits hidden in its area's container, and its box sets itself up
+    /// only when the window is first shown: until this script has started, the state is kept and handed on
+    /// right after the start, so <see cref="InitTask"/> always finds the box set up and the preconditions filled.
+    /// </summary>
     public void Init(string? param)
     {
         if (param == null) return;
-        ReadinessWait.Start(upwinController, itemController, () => InitTask(param));
+        if (!started)
+        {
+            pendingState = param;
+            return;
+        }
+        WaitThenInitTask(param);
     }
+
+    private void WaitThenInitTask(string state) => ReadinessWait.Start(upwinController, itemController, () => InitTask(state));
 
     /// <summary>Stores the state of the opener: this class's name with every "w_" removed.</summary>
     public void setState(string state) => queryManager?.UpdObjectData(GetType().Name.Replace("w_", ""), state);

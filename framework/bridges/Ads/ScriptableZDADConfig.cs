@@ -37,20 +37,27 @@ public sealed class ScriptableZDADConfig
     public E_IOSAdPlatform IOSVideoAdPlatform = E_IOSAdPlatform.ZDADSDK;
     public Dictionary<string, string> AdConfigureIDs = new();
 
-    /// <summary>The asset from the resources, or null when there is none. A broken asset fails naming the asset.</summary>
-    public static ScriptableZDADConfig? Load()
+    /// <summary>
+    /// The asset from the resources, or null when there is none or it cannot be read; then
+    /// <paramref name="problem"/> says why a broken one was passed over (null when it is simply missing).
+    /// </summary>
+    public static ScriptableZDADConfig? Load(out string? problem)
     {
+        problem = null;
         var text = Runtime.Current.Resources.LoadResourceText(AssetName);
         if (text == null) return null;
         try
         {
-            return JsonSerializer.Deserialize<ScriptableZDADConfig>(text.Trim('\uFEFF'), Reading)
-                ?? throw new InvalidDataException("the asset is empty");
+            var config = JsonSerializer.Deserialize<ScriptableZDADConfig>(text.Trim('\uFEFF'), Reading);
+            if (config != null) return config;
+            problem = "the asset is empty";
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException)
+        catch (Exception e) when (e is JsonException or NotSupportedException or ArgumentException)
         {
-            throw new InvalidDataException($"The ad configuration asset \"{AssetName}\" is broken: {e.Message}", e);
+            problem = e.Message;
         }
+        problem = $"The ad configuration asset \"{AssetName}\" cannot be read, the ad stub stands in: {problem}";
+        return null;
     }
 
     /// <summary>Indexes the package, then fills the id table from the local data asset, if there is one.</summary>

@@ -36,12 +36,15 @@ public sealed class ZindariAdMgr : SingletonMono<ZindariAdMgr>
     /// <summary>Nothing asks; the answer is always false.</summary>
     public static bool IsModernModels() => false;
 
-    /// <summary>The ad configuration, loaded on first use; null (and looked for again next time) when it is missing.</summary>
+    /// <summary>Why the last look for the configuration gave none although an asset was there; null when it was missing.</summary>
+    private static string? configProblem;
+
+    /// <summary>The ad configuration, loaded on first use; null (and looked for again next time) when it is missing or unreadable.</summary>
     public static ScriptableZDADConfig? GetConfig()
     {
         if (mScriptableZDADConfig == null)
         {
-            mScriptableZDADConfig = ScriptableZDADConfig.Load();
+            mScriptableZDADConfig = ScriptableZDADConfig.Load(out configProblem);
             mScriptableZDADConfig?.LoadConfigureJson();
         }
         return mScriptableZDADConfig;
@@ -56,7 +59,7 @@ public sealed class ZindariAdMgr : SingletonMono<ZindariAdMgr>
         var config = GetConfig();
         if (config == null)
         {
-            Log.Warning("Ad config ScriptableZDADConfig not found");
+            Log.Warning(configProblem ?? "Ad config ScriptableZDADConfig not found");
             return GetAdComponent<ZindariAdPCStub>(SceneObject);
         }
         return platformOf(config) == E_AndroidAdPlatform.ZDADSDK
@@ -64,5 +67,9 @@ public sealed class ZindariAdMgr : SingletonMono<ZindariAdMgr>
             : GetAdComponent<ZindariAdPCStub>(SceneObject);
     }
 
-    internal static void ResetForNewProcess() => mScriptableZDADConfig = null;
+    internal static void ResetForNewProcess()
+    {
+        mScriptableZDADConfig = null;
+        configProblem = null;
+    }
 }

@@ -98,12 +98,9 @@ public sealed partial class XPlayerPrefsSaveModel
             KeepUnreadableFileAside();
             PlayerPrefs.SetString(saveName + BK_SUFFIX, EncodeBase64(image));
             PlayerPrefs.Save();
-            using (var stream = new FileStream(Path.Combine(savePath, saveName), FileMode.OpenOrCreate, FileAccess.Write))
-            {
-                stream.SetLength(0);
-                stream.Write(image, 0, image.Length);
-                stream.Flush();
-            }
+            // Through a temporary file and a rename: a write that fails part-way (a full disk) leaves the
+            // old file whole, next to its backup.
+            ReplacingWrite.Write(Path.Combine(savePath, saveName), image);
             lastCrc = crc;
             inFSWrite = false;
             onComplete?.Invoke();

@@ -67,6 +67,78 @@ public sealed class LoginAnswerTests : KitTestBase
         Assert.Empty(Heard.Logins);
     }
 
+    public static TheoryData<string, int, string> WithoutTheService => new()
+    {
+        // No answer at all: the stored adult plays; anyone else stays under the minor's rules.
+        { "closed port", 4, "plays" },
+        { "past the time-out", 4, "plays" },
+        { "dropped connection", 4, "plays" },
+        { "closed port", 2, "无法连接至账户服务器" },
+        { "past the time-out", 3, "无法连接至账户服务器" },
+        { "closed port", 9, "无法连接至账户服务器" },
+        // An answer, even a bad one, decides.
+        { "status 500", 4, "无法连接至账户服务器" },
+        { "not Base64", 4, "无法连接至账户服务器" },
+        { "not ok", 4, "无法验证实名信息" },
+        { "a minor's answer", 4, "minor" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WithoutTheService))]
+    public void A_stored_adult_plays_when_the_service_cannot_be_reached_and_the_answer_decides_when_it_can(string service, int storedType, string outcome)
+    {
+        StoreUser(AdultToken, storedType, 30);
+        switch (service)
+        {
+            case "closed port": KitSettings.Current = new KitSettings { ServiceUrl = $"http://127.0.0.1:{ClosedPort()}/api/fcm/" }; break;
+            case "past the time-out": Service.Enqueue(KitReply.Json(new JsonObject { ["isok"] = true, ["accountType"] = 2, ["age"] = 12 }).After(TimeSpan.FromSeconds(3.5))); break;
+            case "dropped connection": Service.Enqueue(KitReply.Dropped()); break;
+            case "status 500": Service.Enqueue(KitReply.WithStatus(500)); break;
+            case "not Base64": Service.Enqueue(KitReply.Raw("%%%")); break;
+            case "not ok": Service.Enqueue(KitReply.Json(new JsonObject { ["isok"] = false })); break;
+            default: Service.Enqueue(KitReply.Json(new JsonObject { ["isok"] = true, ["accountType"] = 2, ["age"] = 12, ["restrictType"] = 2 })); break;
+        }
+        StartKit("CN");
+
+        AntiAddictionKit.login(Heard);
+        Settle();
+
+        var user = AntiAddictionKit.getCurrentUser();
+        switch (outcome)
+        {
+            case "plays":
+                var answer = Assert.Single(Heard.Logins);
+                Assert.Equal((AdultToken, true, 4, 18, 0), (answer.Token, answer.IsOk, answer.AccountType, answer.Age, answer.RestrictType));
+                Assert.Equal((4, 30), (user!.AccountType, user.Age));
+                Assert.Empty(Screens.Dialogs);
+                Assert.Equal(1, Screens.ByeByes);
+                Assert.Empty(Countdown.Starts);
+                break;
+            case "minor":
+                Assert.Equal((2, 12), (user!.AccountType, user.Age));
+                Assert.Equal(TipDialogType.TIME_LIMIT, Screens.LastDialog!.Type);
+                Assert.Single(Countdown.Starts);
+                break;
+            default:
+                Assert.Null(user);
+                Assert.Empty(Heard.Logins);
+                var retry = Assert.Single(Screens.Dialogs);
+                Assert.Equal((TipDialogType.LOGIN_RETRY, outcome), (retry.Type, retry.Text));
+                Assert.Equal(storedType, UserService.getUserData(AdultToken)!.AccountType);
+                break;
+        }
+        Assert.Equal([true, false], Screens.ProgressLayer);
+    }
+
+    private static int ClosedPort()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+
     public static TheoryData<int, int, string, string, bool> Notices => new()
     {
         { 2, 2, "TIME_LIMIT", Mention + StrictLogin, true },

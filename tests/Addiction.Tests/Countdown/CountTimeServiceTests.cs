@@ -135,6 +135,50 @@ public sealed class CountTimeServiceTests : KitViewTestBase
         Assert.Contains("5分钟", Canvas.m_PopCountTimeTipView!.Text);
     }
 
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(1, false)]
+    [InlineData(-1, true)]
+    [InlineData(1, true)]
+    public void Setting_the_device_clock_an_hour_back_or_forward_never_gives_time_back(int hours, bool inBackground)
+    {
+        MinorPlaying();
+        CountTimeService.start(LocalSeconds(20, 30, 0));
+        Run(5f);
+        var leftBefore = Left();
+
+        if (inBackground) AntiAddictionKit.onPause();
+        T.Wall.Advance(TimeSpan.FromHours(hours));
+        if (inBackground) AntiAddictionKit.onResume();
+        // Two more seconds of play on both clocks.
+        Run(2f);
+
+        if (hours < 0)
+        {
+            // Set back: only the two seconds played count.
+            Assert.InRange(Left(), leftBefore - 3000, leftBefore - 2000);
+            return;
+        }
+        // Set forward: the hour counts as played, so the half hour is over.
+        Assert.Equal(CountTimeService.e_TimerStatus.Stop, CountTimeService.timerStatus);
+        Assert.Equal((TipDialogType.TIME_LIMIT, AntiAddictionKit.USER_RESTRICT_TYPE_DENY), (Tip.dialogType, Tip.restrictType));
+    }
+
+    private static long Left() => CountTimeService.timeLeftMilliseconds - CountTimeService.TimeTicks;
+
+    [Theory]
+    [InlineData(253402300800L)]
+    [InlineData(long.MaxValue)]
+    public void A_server_time_that_is_no_date_denies_play(long srvTime)
+    {
+        MinorPlaying();
+
+        CountTimeService.start(srvTime);
+
+        Assert.Equal(CountTimeService.e_TimerStatus.Stop, CountTimeService.timerStatus);
+        Assert.Equal((TipDialogType.TIME_LIMIT, AntiAddictionKit.USER_RESTRICT_TYPE_DENY), (Tip.dialogType, Tip.restrictType));
+    }
+
     [Fact]
     public void Pause_acts_only_on_a_running_count_and_resume_only_on_a_paused_one()
     {

@@ -51,6 +51,10 @@ public sealed class StoreFileTests : KitTestBase
         Assert.Equal(tempRemains, File.Exists(TempPath));
         Assert.Equal(fileAfter ?? ModelWith(expected), ReadUnscrambled());
         Assert.Equal(formatError, T.LogLines(LogLevel.Error).Any(l => l.StartsWith(FormatError, StringComparison.Ordinal)));
+        // What could not be read is kept aside, byte for byte, before the empty store replaces it.
+        var aside = Directory.GetFiles(T.Paths.PersistentDataDirectory, "aak.dat.unreadable-*");
+        Assert.Equal(formatError ? 1 : 0, aside.Length);
+        if (formatError) Assert.Equal(state == "empty" ? [] : new byte[] { 0xFF, 0x00, 0xC3, 0x28, 0x7B, 0x22, 0x80, 0x41 }, File.ReadAllBytes(aside[0]));
     }
 
     [Fact]
@@ -102,7 +106,33 @@ public sealed class StoreFileTests : KitTestBase
         Assert.Equal("default", SharedPreferences.GetString("k", "default"));
         SharedPreferences.SetString("k", "v");
         Assert.Contains(T.LogLines(LogLevel.Error), l => l.Contains("Could not read the store file aak.dat"));
-        Assert.Contains(T.LogLines(LogLevel.Error), l => l.Contains("Could not write the store file aak.dat"));
+        Assert.Contains(T.LogLines(LogLevel.Warning), l => l.Contains("the change is not written"));
+        Assert.True(Directory.Exists(FilePath));
+    }
+
+    [Fact]
+    public void A_failed_read_then_a_write_leaves_the_earlier_user_readable()
+    {
+        const string earlier = "0123456789abcdef0123456789abcdef";
+        const string other = "fedcba9876543210fedcba9876543210";
+        WriteScrambled(FilePath, SharedPreferences.ToJson(new SharedPreferencesSaveFileModel
+        {
+            StringData = [new StringItem(UserService.UserKeyPrefix + earlier, new UserData(earlier) { AccountType = 2, Age = 12 }.ToJson()), new StringItem(UserService.LatestTokenKey, earlier)],
+        }));
+
+        // Another program holds the file for a moment: the read fails, and the kit goes on writing.
+        using (new FileStream(FilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            Assert.Null(UserService.getUserData(earlier));
+            UserService.setCurrentToken(other);
+            UserService.saveUser(new UserData(other) { AccountType = 4, Age = 30 });
+        }
+
+        Assert.Equal((2, 12), (UserService.getUserData(earlier)!.AccountType, UserService.getUserData(earlier)!.Age));
+        Assert.Equal(earlier, UserService.getLastestToken());
+        UserService.setCurrentToken(other);
+        Assert.Equal(other, UserService.getLastestToken());
+        Assert.NotNull(UserService.getUserData(earlier));
     }
 
     [Fact]

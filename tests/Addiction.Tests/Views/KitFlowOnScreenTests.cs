@@ -58,6 +58,9 @@ public sealed class KitFlowOnScreenTests : KitViewTestBase
         StartKit("CN");
         AntiAddictionKit.login(Heard);
         Settle();
+        Fade();
+        Tap(Tip.bt_tip_quit!);
+        Fade();
 
         AntiAddictionKit.checkPayLimit(100, Heard);
         Settle();
@@ -70,5 +73,52 @@ public sealed class KitFlowOnScreenTests : KitViewTestBase
         Fade();
         Assert.Equal(["restrictType:1"], Heard.Failures);
         Assert.Null(LimitTipDialog.Current);
+    }
+
+    [Fact]
+    public void A_payment_check_leaves_the_deny_dialog_up()
+    {
+        StoreUser(MinorToken, 2, 12);
+        Service.Realistic.AddUser(MinorToken, 12);
+        Service.Enqueue(KitReply.Json(new System.Text.Json.Nodes.JsonObject { ["isok"] = true, ["accountType"] = 2, ["age"] = 12, ["restrictType"] = 1 }));
+        StartKit("CN");
+        AntiAddictionKit.login(Heard);
+        Settle();
+        Fade();
+        var deny = Tip;
+        Assert.Equal((TipDialogType.TIME_LIMIT, 1), (deny.dialogType, deny.restrictType));
+
+        AntiAddictionKit.checkPayLimit(100, Heard);
+        Settle();
+        Fade();
+
+        Assert.Same(deny, LimitTipDialog.Current);
+        Assert.True(Shown(deny) && !deny.IsDismissing);
+        Assert.Equal(["restrictType:1"], Heard.Failures);
+    }
+
+    [Fact]
+    public void An_adult_s_registration_toast_stays_its_time_before_the_canvas_goes()
+    {
+        StartKit("CN");
+        AntiAddictionKit.login(Heard);
+        Fade();
+        Tap(Tip.bt_tip_confirm!);
+        Fade();
+        var form = RealNameDialog.Current!;
+        form.et_name!.Text = "李四";
+        form.et_identify!.Text = "110105200001011238";
+        Tap(form.bt_sumbit!);
+        Settle();
+
+        Assert.Equal(AntiAddictionKit.USER_TYPE_ADULT, Assert.Single(Heard.Logins).AccountType);
+        var toast = Canvas.m_LayerToastView!.Children.Select(c => c.GetComponent<ToastView>()).Single(t => t is { IsAlive: true })!;
+        Assert.Equal("实名认证成功，当前帐号为成年人用户", toast.text);
+        Assert.Null(LimitTipDialog.Current);
+        T.StepSeconds(3.5f);
+        Assert.True(Shown(toast));
+
+        T.StepSeconds(0.6f);
+        Assert.Null(AAKRoot.Existing);
     }
 }

@@ -130,6 +130,47 @@ public sealed class KelvoRecTests : IDisposable
     }
 
     [Fact]
+    public void With_the_kit_enabled_a_failed_login_counts_nothing_asks_nothing_and_warns_once()
+    {
+        using var t = new TestRuntime();
+        var rec = Boot(t, stored: 5, assets: KitEnabledAssets);
+        // A stored minor whose service cannot be reached: the kit's login fails into its retry dialog.
+        const string minor = "0123456789abcdef0123456789abcdef";
+        Addiction.Store.SharedPreferences.SetString(Addiction.Store.UserService.UserKeyPrefix + minor, new Addiction.Store.UserData(minor) { AccountType = 2, Age = 12 }.ToJson());
+        Addiction.Store.UserService.setCurrentToken(minor);
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var closedPort = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        Addiction.Core.KitSettings.Current = new Addiction.Core.KitSettings { ServiceUrl = $"http://127.0.0.1:{closedPort}/api/fcm/" };
+        try
+        {
+            t.StepSeconds(6.1f);
+            var watch = System.Diagnostics.Stopwatch.StartNew();
+            while (Addiction.Net.KitHttp.Outstanding > 0 || t.Runtime.MainThread.Pending > 0)
+            {
+                Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), "the login never failed");
+                t.Step();
+                Thread.Sleep(1);
+            }
+            t.Step();
+            Assert.Equal(Addiction.Core.TipDialogType.LOGIN_RETRY, Addiction.Views.LimitTipDialog.Current?.dialogType);
+
+            // The kit keeps its failures to its own dialogs; a failure it did report would only warn.
+            rec.LoginListener().onFail("网络错误， 暂时无法访问");
+            t.StepSeconds(3f);
+
+            Assert.Equal(5, XPlayerPrefs.GetInt(KelvoRec.StartTimesKey, 0));
+            Assert.DoesNotContain("Show RateApp", t.LogLines());
+            Assert.Single(t.LogLines(LogLevel.Warning), l => l == "登陆失败");
+        }
+        finally
+        {
+            Addiction.Core.KitSettings.Current = new Addiction.Core.KitSettings();
+        }
+    }
+
+    [Fact]
     public void The_log_follows_the_scene_flag()
     {
         using var t = new TestRuntime();

@@ -132,4 +132,42 @@ public sealed class LinkTests
             Assert.Equal(banner, t.LogLines().Any(l => l == "[GameAdManager]Show Banner ad"));
         }
     }
+
+    /// <summary>Hands every opened address to a shared log.</summary>
+    private sealed class LoggingBrowser(List<string> log) : Engine.App.IUrlOpener
+    {
+        public void Open(string url) => log.Add("open " + url);
+    }
+
+    [Theory]
+    [InlineData(true, true, "open,share")]
+    [InlineData(true, false, "open")]
+    [InlineData(false, true, "share")]
+    [InlineData(false, false, "")]
+    public void A_social_button_opens_its_link_and_then_shares_as_its_flags_say(bool isOpen, bool isSend, string expected)
+    {
+        using var t = new TestRuntime();
+        zindari.FrameworkState.ResetForNewEngine();
+        t.Runtime.App.Platform = Engine.App.AppPlatform.Phone;
+        var log = new List<string>();
+        var standIns = new Platform.Native.DesktopStandIns().Install();
+        t.Runtime.App.UrlOpener = new LoggingBrowser(log);
+        standIns.Utility.OverlayRequested += _ => log.Add("share");
+        try
+        {
+            var button = new SceneObject("twitter");
+            button.AddComponent<Engine.UI.Image>();
+            button.AddComponent<Engine.UI.Button>();
+            var sns = button.AddComponent<Sns>();
+            sns.snstype = "twitter";
+            sns.isOpen = isOpen;
+            sns.isSend = isSend;
+            t.Step(1);
+            t.Runtime.Input.TapObject(button);
+            t.Step(3);
+        }
+        finally { Engine.Native.NativeCalls.Bridge = null; }
+        Assert.Equal(expected, string.Join(",", log.Select(l => l.StartsWith("open ", StringComparison.Ordinal) ? "open" : l)));
+        Assert.All(log.Where(l => l.StartsWith("open ", StringComparison.Ordinal)), l => Assert.Equal("open " + MainController.TWITTER_URL, l));
+    }
 }

@@ -58,13 +58,36 @@ public sealed class SmallAnimationTests
     }
 
     [Theory]
-    [InlineData(0, 5, 0.1f)]
-    [InlineData(1, 5, 0f)]
-    [InlineData(2, 5, 0f)]
-    [InlineData(4, 5, 0f)]
-    [InlineData(0, 1, 0.5f)]
-    public void The_pause_after_a_hop_is_never_negative(int i, int n, float pause) =>
-        Assert.Equal(pause, LoadingAnimPlayer.EndPause(i, n), 0.0001f);
+    [InlineData(5)]
+    [InlineData(3)]
+    public void The_wave_keeps_its_shape_every_circle_hopping_on_the_same_round(int n)
+    {
+        using var t = new TestRuntime();
+        var circles = Circles(n);
+        t.Step(1);
+
+        // Stepping in 1/240 s frames for four rounds, record every take-off of every circle.
+        var round = 0.5 + 0.5 / n;
+        var takeOffs = Enumerable.Range(0, n).Select(_ => new List<double>()).ToArray();
+        var airborne = new bool[n];
+        for (var f = 0; f < (int)(4 * round * 240); f++)
+        {
+            t.Step(1, 1f / 240f);
+            for (var i = 0; i < n; i++)
+            {
+                var up = Y(circles[i]) < -0.01f;
+                if (up && !airborne[i]) takeOffs[i].Add(t.Runtime.Clock.Time);
+                airborne[i] = up;
+            }
+        }
+        var first = takeOffs[0][0];
+        for (var i = 0; i < n; i++)
+        {
+            Assert.True(takeOffs[i].Count >= 3, $"circle {i} hopped {takeOffs[i].Count} times");
+            for (var k = 0; k < takeOffs[i].Count; k++)
+                Assert.Equal(first + 0.5 * i / n + round * k, takeOffs[i][k], 0.01);
+        }
+    }
 
     [Theory]
     [InlineData(4, 200f, 0f)]     // π/4 s: a quarter turn, to the right

@@ -116,23 +116,23 @@ public sealed class BootTests : IDisposable
     }
 
     [Fact]
-    public void Tables_found_with_rows_but_no_finished_first_run_are_rebuilt_from_the_sheets()
+    public void An_empty_step_table_beside_full_ones_is_seeded_alone_and_the_progress_stays()
     {
-        // What an interrupted start of an older build leaves: tables, part of the rows, no "CREATETABLE".
+        // What a start of an older build that seeded table by table could leave: the stages and the
+        // objects in, the steps not, and no "CREATETABLE".
         var world = Track(new DataWorld(Sheets.All()));
         world.Seed(Sheets.Save(), Sheets.Objects, "h\n");
-        world.Queries().UpdObjectData("b_stove", "OPEN");
+        world.Queries().SetStageClearFlg(1);
         var next = Track(world.Restart());
         Start(next);
         next.StepSeconds(0.5f);
 
         Assert.Equal(BootController.TitleScene, Scene(next));
-        Assert.Equal(20, next.Db.CountRows<SaveDataSource>());
+        Assert.Equal(1, next.Queries().GetStageClearFlg(1));
         Assert.Equal(6, next.Db.CountRows<ObjectDataSource>());
         Assert.Equal(Enumerable.Range(1, 8), next.Db.Query<ProgressDataSource>("SELECT id FROM ProgressDataSource ORDER BY id").Select(p => p.id));
-        Assert.Equal(Enumerable.Range(1, 20), next.Db.Query<SaveDataSource>("SELECT id FROM SaveDataSource ORDER BY id").Select(p => p.id));
-        Assert.Equal("", next.Queries().GetObjectData("b_stove"));
-        Assert.Contains(Log.Captured, e => e.Level == LogLevel.Warning && e.Message.StartsWith("SaveDataSource held 20 rows", StringComparison.Ordinal));
+        Assert.Equal("YES", PlayerPrefs.GetString("CREATETABLE"));
+        Assert.Contains(Log.Captured, e => e.Level == LogLevel.Warning && e.Message.StartsWith("ProgressDataSource is empty", StringComparison.Ordinal));
     }
 
     [Theory]
@@ -151,7 +151,7 @@ public sealed class BootTests : IDisposable
         Assert.Contains(Log.Captured, e => e.Level == LogLevel.Warning && e.Message.Contains("\"MAYBE\"", StringComparison.Ordinal));
         Assert.Equal(seededBefore, !world.Lines().Any(l => l.StartsWith("ViewCSV", StringComparison.Ordinal)));
         Assert.Equal(20, world.Db.CountRows<SaveDataSource>());
-        Assert.Equal(seededBefore ? "MAYBE" : "YES", PlayerPrefs.GetString("CREATETABLE"));
+        Assert.Equal("YES", PlayerPrefs.GetString("CREATETABLE"));
     }
 
     [Fact]

@@ -30,4 +30,17 @@ public sealed class CSVReaderTests
         var rows = new CSVReader().ParseCSV(src);
         Assert.Equal(expected, string.Join(" / ", rows.Select(r => "[" + string.Join("|", r) + "]")));
     }
+
+    // Each row's file line, counted from 1: blank lines and line breaks inside quotes still count.
+    [Theory]
+    [InlineData("a\nb\nc", "1,2,3")]
+    [InlineData("a\r\n\r\n\r\nb\rc\n", "1,4,5")]
+    [InlineData("\"one\ntwo\",x\ny\n\n\"p\r\nq\"\nz", "1,3,5,7")]
+    [InlineData("a,b,", "1")]
+    public void Each_row_knows_the_file_line_it_starts_on(string src, string lines)
+    {
+        var (rows, at) = new CSVReader().ParseCSVWithLines(src);
+        Assert.Equal(rows.Count, at.Count);
+        Assert.Equal(lines, string.Join(",", at));
+    }
 }

@@ -20,11 +20,13 @@ internal sealed class DataWorld : IDisposable
     public DataWorld(IReadOnlyDictionary<string, string>? sheets = null)
         : this(NewPaths(sheets), ownsFolders: true) { }
 
-    private DataWorld(DataPaths paths, bool ownsFolders)
+    private DataWorld(DataPaths paths, bool ownsFolders, Func<string, string>? readPreferences = null)
     {
         Paths = paths;
         this.ownsFolders = ownsFolders;
-        Runtime = new Runtime(new RuntimeOptions { Renderer = new NullRenderer(), Paths = paths, WallClock = wall }).MakeCurrent();
+        Runtime = new Runtime(new RuntimeOptions { Renderer = new NullRenderer(), Paths = paths, WallClock = wall, ReadPreferencesFile = readPreferences }).MakeCurrent();
+        // The boot switches the log on only in a debug build; these tests read log lines in either build.
+        Runtime.App.IsDebugBuild = true;
         Log.Enabled = true;
         Log.ClearCaptured();
     }
@@ -36,11 +38,27 @@ internal sealed class DataWorld : IDisposable
     public string SheetFolder => Path.Combine(Paths.ContentDirectory, "bundles", "myresources");
 
     /// <summary>Ends this run as a process end would (the database closes) and starts the next one on the same data.</summary>
-    public DataWorld Restart()
+    /// <param name="readPreferences">How the next run reads its preferences file, when a test stands in for the disk.</param>
+    public DataWorld Restart(Func<string, string>? readPreferences = null)
     {
         SaveDatabase.CloseAll();
-        return new DataWorld(Paths, ownsFolders: false);
+        return new DataWorld(Paths, ownsFolders: false, readPreferences);
     }
+
+    /// <summary>
+    /// Routes native alerts to the desktop's dialog over the game, as the desktop program does, so a test
+    /// sees what the player is shown. Undone when the world is disposed.
+    /// </summary>
+    public void ShowNativeDialogs()
+    {
+        zindari.FrameworkState.ResetForNewEngine();
+        Runtime.App.Platform = AppPlatform.Phone;
+        var standIns = new Platform.Native.DesktopStandIns().Install();
+        standIns.Utility.OverlayRequested += request => Platform.Utility.DialogOverlay.Show(request);
+        bridgeInstalled = true;
+    }
+
+    private bool bridgeInstalled;
 
     /// <summary>Replaces one of this world's own sheets.</summary>
     public void WriteSheet(string name, string text) => File.WriteAllText(Path.Combine(SheetFolder, name + ".csv"), text);
@@ -77,6 +95,7 @@ internal sealed class DataWorld : IDisposable
     public void Dispose()
     {
         SaveDatabase.CloseAll();
+        if (bridgeInstalled) Engine.Native.NativeCalls.Bridge = null;
         if (!ownsFolders) return;
         try { Directory.Delete(Paths.DataDirectory, recursive: true); } catch (IOException) { }
         if (Paths.ContentDirectory != DataPaths.FindContentDirectory())

@@ -186,7 +186,8 @@ public sealed class QueryManagerTests : IDisposable
     public void The_stage_select_needs_twenty_stage_rows()
     {
         using var small = new DataWorld();
-        small.Seed(Sheets.Save(stages: 15), Sheets.Objects, Sheets.Progress);
+        small.Seed(Sheets.Save(), Sheets.Objects, Sheets.Progress);
+        small.Db.Execute("DELETE FROM SaveDataSource WHERE stage > 15"); // the sheet itself refuses a missing stage
         Assert.Throws<InvalidOperationException>(() => small.Queries().GetAllStageClearFlg());
     }
 }

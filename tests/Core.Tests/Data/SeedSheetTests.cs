@@ -49,7 +49,7 @@ public sealed class SeedSheetTests : IDisposable
     [Fact]
     public void Leading_fields_are_stored_quotes_dropped_extra_fields_ignored_blank_lines_skipped()
     {
-        loader.ViewCSV("header\n\"ストーブ\",b_stove,,\"\"B\"\",Win,a\"\"b,extra,more\n\n文字,c_note,,C,Win,\"\"\n", "ObjectDataSource");
+        loader.ViewCSV("name_jp,name,stat,section_data,action_data,trigger_data,memo,memo2\n\"ストーブ\",b_stove,,\"\"B\"\",Win,a\"\"b,extra,more\n\n文字,c_note,,C,Win,\"\"\n", "ObjectDataSource");
         var rows = Objects();
         Assert.Equal(2, rows.Count);
         Assert.Equal(("ストーブ", "b_stove", "", "B", "Win", "a\"\"b"), (rows[0].name_jp, rows[0].name, rows[0].stat, rows[0].section_data, rows[0].action_data, rows[0].trigger_data));
@@ -73,9 +73,10 @@ public sealed class SeedSheetTests : IDisposable
         void Count() => calls++;
         loader.CompleteInsertHandler += Count;
         loader.CompleteInsertHandler += Count;
-        loader.ViewCSV(Sheets.Save(1), "SaveDataSource");
+        loader.ViewCSV(Sheets.Save(), "SaveDataSource");
         loader.CompleteInsertHandler -= Count;
-        loader.ViewCSV("header only", "SaveDataSource");
+        world.Db.Execute("DELETE FROM SaveDataSource");
+        loader.ViewCSV(Sheets.Save(), "SaveDataSource");
         Assert.Equal(3, calls);
     }
 
@@ -94,12 +95,13 @@ public sealed class SeedSheetTests : IDisposable
     public void A_bad_line_names_sheet_line_and_field_and_keeps_nothing_of_the_sheet(string source, string text, string expectedSheet, int line, string field)
     {
         loader.ViewCSV(Sheets.Save(20), "SaveDataSource");
-        var before = world.Db.CountRows<SaveDataSource>();
+        if (source == "ProgressDataSource") loader.ViewCSV(Sheets.Objects, "ObjectDataSource");
+        var before = (world.Db.CountRows<SaveDataSource>(), world.Db.CountRows<ObjectDataSource>());
         var error = Assert.Throws<SheetFormatException>(() =>
             world.Db.InTransaction(() => loader.ViewCSV(text, source)));
         Assert.Equal((expectedSheet, line, field), (error.Sheet, error.Line, error.Field));
         Assert.Contains($"\"{expectedSheet}\", line {line}, field {field}", error.Message);
-        Assert.Equal(before, world.Db.CountRows<SaveDataSource>());
-        Assert.Equal(0, world.Db.CountRows<ObjectDataSource>() + world.Db.CountRows<ProgressDataSource>());
+        Assert.Equal(before, (world.Db.CountRows<SaveDataSource>(), world.Db.CountRows<ObjectDataSource>()));
+        Assert.Equal(0, world.Db.CountRows<ProgressDataSource>());
     }
 }

@@ -83,9 +83,9 @@ public sealed class StageReplayTests : IDisposable
     }
 
     [Theory]
-    [InlineData("b_stove,OPEN,9,9,9,,1", "field 5 (hint_no) is empty", true)]
-    [InlineData("b_stove,OPEN,9,9,9,2", "field 6 (stage_no) is missing", false)]
-    [InlineData("b_stove,OPEN,9,9", "field 5 (hint_no) is missing", false)]
+    [InlineData("b_stove,OPEN,9,9,9,,1", "field hint_no: is empty", true)]
+    [InlineData("b_stove,OPEN,9,9,9,2", "field stage_no: is missing", false)]
+    [InlineData("b_stove,OPEN,9,9", "field hint_no: is missing", false)]
     public void A_data_error_stops_the_replay_names_row_and_field_and_still_reports(string badRow, string problem, bool emptyStage)
     {
         world.WriteSheet("PROGRESS",
@@ -100,7 +100,7 @@ public sealed class StageReplayTests : IDisposable
         Assert.Single(Writes());
         Assert.Equal("AVAILABLE", q.GetObjectData("item_oilcase"));
         Assert.Equal("", q.GetObjectData("d_wc"));
-        Assert.Contains($"Sheet \"PROGRESS\", row 3, {problem}; the stage replay stops here.", world.Lines());
+        Assert.Contains($"Sheet \"PROGRESS\", line 3, {problem}; the stage replay stops here.", world.Lines());
         Assert.Equal(emptyStage, world.Lines().Contains("STAGE_QUERY STAGEにnullがある"));
         Assert.DoesNotContain("stagequery終わり recieve_stagequery", world.Lines());
     }

@@ -116,4 +116,20 @@ public class CodeBoxTests
         Assert.DoesNotContain("success", f.Lock.Reactions);
         Assert.Equal("", f.State("b_testbox"));
     }
+
+    [Theory]
+    [InlineData(0, true)]   // every wheel stays at 0: one turn meets the all-zero code
+    [InlineData(1, false)]  // a 1 can never show without pictures
+    public void A_box_without_pictures_opens_on_an_all_zero_code_after_one_turn(int firstAnswer, bool opens)
+    {
+        using var f = OpenBox();
+        f.CodeBox.AddressSprites = new Engine.Drawing.Sprite?[10];
+        f.CodeBox.answers = new int[9];
+        f.CodeBox.answers[0] = firstAnswer;
+        Turn(f, 2);
+        Assert.Equal(0, f.CodeBox.Locknums[1]);
+        f.T.StepSeconds(1.1f);
+        Assert.Equal(opens, f.Lock.Reactions.Contains("success"));
+        Assert.Equal(!opens, f.T.LogLines().Any(l => l.StartsWith("InputBox/KeyCheck: （例外）", StringComparison.Ordinal)));
+    }
 }

@@ -113,8 +113,14 @@ public class TapDispatchTests
         using var f = new GameFixture(before => before.Query.UpdObjectData("b_testbox", "NOT_OPEN"));
         f.T.Step(2);
         var box = f["w_b_testbox"].GetComponent<w_b_testbox>()!;
-        Assert.Contains("InitTask:NOT_OPEN", box.Reactions);
         Assert.Equal("InitTask:", f["b_door"].GetComponent<KeyDoor>()!.Reactions.Single(r => r.StartsWith("InitTask", StringComparison.Ordinal)));
+
+        // The lock window waits hidden: its box sets up when it is first shown, and the state follows the set-up.
+        Assert.Empty(box.Reactions);
+        f.Screens.MoveRow(1);
+        f.Tap("b_testbox");
+        f.Settle();
+        Assert.Equal(new[] { "setup", "InitTask:NOT_OPEN" }, box.Reactions);
     }
 
     [Theory]

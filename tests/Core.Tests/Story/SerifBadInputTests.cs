@@ -10,7 +10,7 @@ public sealed class SerifBadInputTests
 
     [Theory]
     [InlineData("ない", "CSVにないが見つかりません")]
-    [InlineData("終わりなし", "Sheet \"STAGE\" row 17 (block \"終わりなし\") starts a block with no end row")]
+    [InlineData("終わりなし", "Sheet \"STAGE\" line 18 (block \"終わりなし\") starts a block with no end row")]
     public void A_key_without_a_whole_block_is_logged_closes_at_once_and_the_next_block_still_shows(string key, string logged)
     {
         using var w = new DialogueWorld();
@@ -30,10 +30,10 @@ public sealed class SerifBadInputTests
     {
         using var w = new DialogueWorld();
         w.Serif.SerifEvent("無名");
-        Assert.Contains(Errors(w), e => e.StartsWith("Sheet \"STAGE\" row 11 (block \"無名\"): \"event:\" names no event"));
+        Assert.Contains(Errors(w), e => e.StartsWith("Sheet \"STAGE\" line 12 (block \"無名\"): \"event:\" names no event"));
         w.Settle();
         w.Tap();
-        Assert.Contains(Errors(w), e => e.StartsWith("Sheet \"STAGE\" row 12 (block \"無名\"): no script on \"GAME\" has the event \"Nobody\""));
+        Assert.Contains(Errors(w), e => e.StartsWith("Sheet \"STAGE\" line 13 (block \"無名\"): no script on \"GAME\" has the event \"Nobody\""));
         Assert.Equal("<color=#ffffff>受け手なし</color>", w.Label.Text);
         w.Settle();
         w.Tap();
@@ -45,11 +45,11 @@ public sealed class SerifBadInputTests
     {
         using var w = new DialogueWorld();
         w.Serif.SerifEvent("短い");
-        Assert.Contains(Errors(w), e => e.StartsWith("Sheet \"STAGE\" row 14 (block \"短い\") has 7 fields where a dialogue row needs 9"));
+        Assert.Contains(Errors(w), e => e.StartsWith("Sheet \"STAGE\" line 15 (block \"短い\") has 7 fields where a dialogue row needs 9"));
         Assert.Equal("<color=#ffffff>短い行</color>", w.Label.Text);
         w.Settle();
         w.Tap();
-        Assert.Contains(Errors(w), e => e.StartsWith("Sheet \"STAGE\" row 15 (block \"短い\"): \"waitX\" gives no number of seconds"));
+        Assert.Contains(Errors(w), e => e.StartsWith("Sheet \"STAGE\" line 16 (block \"短い\"): \"waitX\" gives no number of seconds"));
         w.Step(2);
         Assert.Equal("complete:17", w.Journal[^1]);
         Assert.False(w.WindowOpen);

@@ -129,16 +129,6 @@ public sealed class SerifControllerTests
         }
     }
 
-    [Fact]
-    public void An_unknown_face_leaves_the_picture_as_it_was()
-    {
-        using var w = new DialogueWorld(SerifSheet.OneFace("kitsune"));
-        w.FaceImage.Sprite = w.Faces[2];
-        w.Serif.SerifEvent("顔");
-        Assert.True(w.FaceImage.Enabled);
-        Assert.Same(w.Faces[2], w.FaceImage.Sprite);
-    }
-
     [Theory]
     [InlineData(3, true)]
     [InlineData(2, false)]

@@ -9,15 +9,27 @@ public class AppLifecycleTests : IDisposable
 
     public void Dispose() => t.Dispose();
 
-    [Fact]
-    public void Minimise_and_restore_arrive_in_the_phone_order_and_plain_focus_loss_is_focus_only()
+    // Calls as the desktop host makes them: P pause, F focus, M the minimise shortcut; + true, - false.
+    [Theory]
+    [InlineData("P+ F- F+ P-", "pause:True focus:False focus:True pause:False")]
+    [InlineData("F- F+", "focus:False focus:True")]
+    [InlineData("P+ P+ F- F- P- P-", "pause:True focus:False pause:False")]
+    [InlineData("F+ P-", "")]
+    [InlineData("M+ M-", "pause:True focus:False focus:True pause:False")]
+    public void Pause_and_focus_reach_every_component_once_per_change(string calls, string heard)
     {
         var ear = new SceneObject("ear").AddComponent<Ear>();
-        t.Runtime.Lifecycle.Minimised(true);
-        t.Runtime.Lifecycle.Minimised(false);
-        t.Runtime.Lifecycle.Focus(false);
-        t.Runtime.Lifecycle.Focus(true);
-        Assert.Equal(new[] { "pause:True", "focus:False", "focus:True", "pause:False", "focus:False", "focus:True" }, ear.Heard);
+        foreach (var call in calls.Split(' '))
+        {
+            var on = call[1] == '+';
+            switch (call[0])
+            {
+                case 'P': t.Runtime.Lifecycle.Pause(on); break;
+                case 'F': t.Runtime.Lifecycle.Focus(on); break;
+                default: t.Runtime.Lifecycle.Minimised(on); break;
+            }
+        }
+        Assert.Equal(heard, string.Join(' ', ear.Heard));
     }
 
     [Fact]

@@ -65,8 +65,7 @@ public class LifecycleTests : IDisposable
         var killer = new SceneObject("k").AddComponent<Killer>();
         killer.Victim = obj;
         t.Step();
-        Assert.False(obj.IsAlive);
-        Assert.False(r.IsAlive);
+        Assert.Equal("object=False component=False", killer.SeenAfterDestroy);
         Assert.True(killer.VictimStillParented, "the object stays in the tree until the end of the frame");
         // r updates once more this frame (it comes before the killer), then goes at the frame's end.
         Assert.Equal(new[] { "r:update", "r:disable", "r:destroy" }, Recorder.Journal);
@@ -122,10 +121,12 @@ public class LifecycleTests : IDisposable
     {
         public SceneObject? Victim;
         public bool VictimStillParented;
+        public string? SeenAfterDestroy;
         protected override void OnUpdate()
         {
             if (Victim == null || !Victim.IsAlive) return;
             Victim.Destroy();
+            SeenAfterDestroy = $"object={Victim.IsAlive} component={Victim.Components[0].IsAlive}";
             VictimStillParented = Runtime.Current.Scenes.ActiveScene.Roots.Contains(Victim);
         }
     }

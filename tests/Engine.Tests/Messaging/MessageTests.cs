@@ -29,6 +29,27 @@ public class MessageTests : IDisposable
         Assert.Contains(t.LogLines(), l => l.Contains("Thrower.Ping"));
     }
 
+    [Theory]
+    [InlineData("send")]
+    [InlineData("send from the component")]
+    [InlineData("call first")]
+    public void A_lone_null_argument_arrives_as_one_null_argument(string how)
+    {
+        var obj = new SceneObject("o");
+        var quiet = obj.AddComponent<Quiet>();
+        obj.AddComponent<Overloaded>();
+
+        var received = how switch
+        {
+            "send" => Messages.Send(obj, "Ping", null),
+            "send from the component" => quiet.SendMessage("Ping", null),
+            _ => MethodCalls.CallFirst(obj, "Ping", out _, null) ? 1 : 0,
+        };
+
+        Assert.Equal(how == "call first" ? new[] { "quiet:" } : new[] { "quiet:", "overloaded:1" }, Calls);
+        Assert.Equal(Calls.Count, received);
+    }
+
     [Fact]
     public void A_required_receiver_that_is_missing_is_logged()
     {
@@ -54,6 +75,10 @@ public class MessageTests : IDisposable
     {
         var q = new SceneObject("o").AddComponent<Quiet>();
         q.Invoke("Later", 0.5f);
+        t.Runtime.Clock.TimeScale = 0;
+        t.StepSeconds(1);
+        Assert.Empty(Calls);
+        t.Runtime.Clock.TimeScale = 1;
         t.StepSeconds(0.45f);
         Assert.Empty(Calls);
         Assert.True(q.IsInvoking("Later"));

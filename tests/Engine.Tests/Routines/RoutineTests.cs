@@ -70,18 +70,24 @@ public class RoutineTests : IDisposable
     }
 
     [Fact]
-    public void Wait_until_is_checked_in_later_frames_and_end_of_frame_resumes_in_the_same_frame()
+    public void Wait_until_is_checked_in_later_frames()
     {
         var flag = false;
         var until = host.StartRoutine(Steps(new WaitUntil(() => flag)));
-        var eof = host.StartRoutine(Steps(WaitEndOfFrame.Instance));
         t.Step();
         Assert.False(until.IsDone);
-        Assert.True(eof.IsDone);
-        Assert.Contains("step1@1", journal);
         flag = true;
         t.Step();
         Assert.True(until.IsDone);
+    }
+
+    [Fact]
+    public void End_of_frame_resumes_after_the_late_updates_of_the_frame_that_waited()
+    {
+        host.Update = () => { if (t.Runtime.Clock.FrameCount == 2) host.StartRoutine(Steps(WaitEndOfFrame.Instance, null)); };
+        host.Late = () => journal.Add($"late@{t.Runtime.Clock.FrameCount}");
+        t.Step(3);
+        Assert.Equal(new[] { "late@1", "step0@2", "late@2", "step1@2", "step2@3", "late@3" }, journal);
     }
 
     [Fact]
@@ -127,6 +133,11 @@ public class RoutineTests : IDisposable
     private sealed class Host : Component
     {
         public string? Got;
+        public Action? Update;
+        public Action? Late;
+
+        protected override void OnUpdate() => Update?.Invoke();
+        protected override void OnLateUpdate() => Late?.Invoke();
 
         private IEnumerator Named(string text)
         {

@@ -128,12 +128,23 @@ public sealed class AdTemplateChoiceTests : AdTest
         Assert.Equal(E_AndroidAdPlatform.NONE, ZindariAdMgr.GetConfig()!.AndroidVideoPlatform);
     }
 
-    [Fact]
-    public void A_broken_configuration_asset_fails_naming_it()
+    [Theory]
+    [InlineData("{ \"AndroidBannerPlatform\": \"SOMETHING\" }")]
+    [InlineData("{ broken")]
+    [InlineData("null")]
+    [InlineData("")]
+    public void A_configuration_asset_that_cannot_be_read_gives_the_stub_with_a_warning_naming_it(string asset)
     {
-        UseResources("{ \"AndroidBannerPlatform\": \"SOMETHING\" }");
-        var e = Assert.Throws<InvalidDataException>(() => ZindariAdMgr.GetConfig());
-        Assert.Contains("\"ZDAdConfigData\"", e.Message);
+        UseResources(asset);
+        PhoneAds();
+
+        Assert.Null(ZindariAdMgr.GetConfig());
+        ZindariAdMgr.Instance.Init();
+
+        var mgr = ZindariAdMgr.Instance;
+        Assert.All(new[] { mgr.GetBannerPlugin(), mgr.GetInstPlugin(), mgr.GetRewardPlugin() }, t => Assert.IsType<ZindariAdPCStub>(t));
+        Assert.Contains(Log.Captured, e => e.Level == LogLevel.Warning && e.Message.StartsWith("The ad configuration asset \"ZDAdConfigData\" cannot be read", StringComparison.Ordinal));
+        Assert.DoesNotContain(Log.Captured, e => e.Level == LogLevel.Error);
     }
 
     [Fact]

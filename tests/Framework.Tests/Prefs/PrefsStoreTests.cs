@@ -102,6 +102,42 @@ public sealed class PrefsStoreTests : FrameworkTest
     }
 
     [Fact]
+    public void A_save_replaces_the_file_whole_instead_of_writing_over_it()
+    {
+        XPlayerPrefs.SetInt("n", 1);
+        XPlayerPrefs.Save();
+        var path = XPlayerPrefs.GetSavePath();
+        var before = File.ReadAllBytes(path);
+        // Whoever holds the old file still reads it whole: a write in place would change it under
+        // them, and a write cut short by a full disk would leave it empty.
+        using var holder = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        XPlayerPrefs.SetInt("n", 2);
+        XPlayerPrefs.Save();
+
+        var held = new byte[before.Length + 64];
+        Assert.Equal(before, held[..holder.Read(held)]);
+        Assert.False(File.Exists(Engine.Prefs.ReplacingWrite.TempPath(path)));
+        Restart();
+        Assert.Equal(2, XPlayerPrefs.GetInt("n"));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_finish_leaves_the_last_file_readable()
+    {
+        XPlayerPrefs.SetInt("n", 1);
+        XPlayerPrefs.Save();
+        var path = XPlayerPrefs.GetSavePath();
+        Directory.CreateDirectory(Engine.Prefs.ReplacingWrite.TempPath(path)); // the write cannot be completed
+        XPlayerPrefs.SetInt("n", 2);
+        XPlayerPrefs.Save();
+        Assert.NotEmpty(T.LogLines(Engine.Diagnostics.LogLevel.Error));
+
+        Engine.Prefs.PlayerPrefs.DeleteKey("xplayerprefs.sav_bkdata"); // the file alone must still be good
+        Restart();
+        Assert.Equal(1, XPlayerPrefs.GetInt("n"));
+    }
+
+    [Fact]
     public void The_listener_saves_at_quit_and_when_the_app_goes_to_the_background()
     {
         XPlayerPrefs.Init();

@@ -1,3 +1,4 @@
+using Core.Objects.Stage;
 using System.Globalization;
 using Core.Objects.Items;
 using Core.Objects.Screens;
@@ -55,6 +56,18 @@ public sealed class ContentCheckTests
                 "段ボール禁止共通", "ふとん禁止共通", "枕カバー共通",
             },
             Stage4WalkthroughTests.PlayToClear),
+        new(5,
+            NamesRead: new[]
+            {
+                "b_oba", "item_futo", "item_letter", "b_tvboard", "b_tvboard_inputbox", "b_tvboard2_inputbox", "item_cutter",
+                "item_cardboard", "item_step", "step_use", "item_makura_cover", "item_mofu", "futon_use",
+            },
+            Keys: new[]
+            {
+                "STAGE5_封筒確認", "STAGE5_ダンボール_開いた", "STAGE5_ダンボール_開かない", "STAGE5_カッター危険", "STAGE5_枕カバー_届かない",
+                "STAGE5_敷布団_毛布使用", "STAGE5_枕_枕カバー使用", "STAGE5_布団完成", "STAGE5_宮司", "STAGE5_おばあちゃん", "子供共通",
+            },
+            Stage5WalkthroughTests.PlayToClear),
     };
 
     /// <summary>The areas each stage reaches by the move buttons and the "next" buttons, by the areas' button tables.</summary>
@@ -193,7 +206,7 @@ public sealed class ContentCheckTests
     {
         using var w = StartAt(stage);
         var map = new AreaMap(w);
-        // The ways between the areas are learned first, so that going to an area takes the shortest one.
+        // The ways between the areas are learnt first, so going to an area follows a known way.
         map.Explore();
         var tapped = 0;
         foreach (var area in AreasReached[stage])
@@ -222,27 +235,31 @@ public sealed class ContentCheckTests
         Assert.DoesNotContain(w.Lines(), l => l.Contains("が見つかりません", StringComparison.Ordinal));
     }
 
-    /// <summary>
-    /// The game at the given stage's first block, the stages before it played through by their moves; a
-    /// stage whose stage before is not playable yet is picked on the stage select with those stages cleared.
-    /// </summary>
+    /// <summary>The game at the given stage's first block, the stages before it played through by their moves.</summary>
     private static GameWorld StartAt(int stage)
     {
-        if (stage > 1 && Playable.All(s => s.Number != stage - 1))
-        {
-            var picked = StageSelectStart.ToChapterCard(stage);
-            Assert.Equal(stage.ToString(CultureInfo.InvariantCulture), picked.ChapterNumber());
-            picked.OpenStage();
-            return picked;
-        }
         var w = new GameWorld();
-        w.LoadGame();
-        w.Wait(2f);
-        foreach (var before in Playable.Where(s => s.Number < stage))
+        var before = Playable.Where(s => s.Number < stage).ToList();
+        if (before.Select(s => s.Number).SequenceEqual(Enumerable.Range(1, stage - 1)))
         {
-            w.OpenStage();
-            before.PlayToClear(w);
-            w.PressNext();
+            w.LoadGame();
+            w.Wait(2f);
+            foreach (var earlier in before)
+            {
+                w.OpenStage();
+                earlier.PlayToClear(w);
+                w.PressNext();
+            }
+        }
+        else
+        {
+            // A stage below this one cannot be played through yet: this one is picked as the stage select
+            // does, on a save where the stages before it are cleared, and their steps are replayed.
+            StageManager.Instance.stageno = stage;
+            w.T.Step(1);
+            w.LoadGame();
+            for (var s = 1; s < stage; s++) w.Query.SetStageClearFlg(s);
+            w.Wait(2f);
         }
         Assert.Equal(stage.ToString(CultureInfo.InvariantCulture), w.ChapterNumber());
         w.OpenStage();
@@ -341,7 +358,7 @@ public sealed class ContentCheckTests
 
         private ScreenController Screens => w.Runtime.Scenes.FindFirst<ScreenController>()!;
 
-        // The area on screen, by the section's own page table (the settings' names only hold for the house's section).
+        // The area on screen: its page in the section shown (the settings' own index only holds for the first section).
         public string Here => ScreenRules.Find(Screens.screenRules, Screens.currentSection, Screens.now_screen)!.id;
 
         public HashSet<string> Explore()

@@ -168,4 +168,18 @@ public sealed class DarkHouseStageTests : IDisposable
         b.W.Wait(0.5f);
         Assert.Equal(Stage15.EndingScene, b.W.Runtime.Scenes.ActiveScene.Name);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Without_its_fade_picture_the_ending_still_loads(bool noFadeAtAll)
+    {
+        var script = b.Attach<Stage15>(15);
+        if (noFadeAtAll) script.MyFade = null;
+        else script.MyFade!.GetComponent<Engine.UI.Image>()!.Remove();
+        script.LoadEnding();
+        b.W.Wait(2.5f);
+        Assert.Equal(Stage15.EndingScene, b.W.Runtime.Scenes.ActiveScene.Name);
+        Assert.Contains(b.W.T.LogLines(Engine.Diagnostics.LogLevel.Warning), l => l.StartsWith("Stage15: ", StringComparison.Ordinal));
+    }
 }

@@ -48,10 +48,8 @@ public sealed class Stage4WalkthroughTests
         Assert.Equal("OPEN", w.Query.GetObjectData("b_storage_inputbox"));
         foreach (var item in StageItems) Assert.Equal("USED", w.Query.GetObjectData(item));
         Assert.Equal(carried, w.HeldItems());
-        w.OpenStage();
-        // Stage 5's own objects and opening are not laid out yet; what its set-up misses is its own fault.
-        var errors = w.Errors().Where(e => !e.Contains("Stage5", StringComparison.Ordinal) && !e.Contains("STAGE5_", StringComparison.Ordinal)).ToList();
-        Assert.True(errors.Count == 0, string.Join("\n", errors));
+        Assert.NotEmpty(w.OpenStage());
+        Assert.True(w.Errors().Count == 0, string.Join("\n", w.Errors()));
     }
 
     /// <summary>

@@ -119,8 +119,10 @@ public sealed class ItemRestoreTests : IDisposable
         w.Records(("item_cardboard", stat), ("item_cutter", cutter));
         var box = w.Attach<item_cardboard>("item_cardboard_view");
         box.Sprites = ItemWorld.Pictures("closed", "opened");
+        var image = box.GetComponent<Engine.UI.Image>()!;
         w.Init(box.Init, stat);
-        var view = box.IsAlive ? box.GetComponent<Engine.UI.Image>()!.Sprite?.Name : picture;
-        Assert.Equal(picture, view);
+        // A held box's carrier goes, as the common rule has it; the picture rule still runs on it first.
+        Assert.Equal(stat != "AVAILABLE", box.IsAlive);
+        Assert.Equal(picture, image.Sprite?.Name);
     }
 }

@@ -202,6 +202,24 @@ public sealed class StageEventTests : IDisposable
         Assert.Equal(1f, b.W.Find("Screen").GetComponent<Engine.UI.CanvasGroup>()!.Alpha, 3);
     }
 
+    [Fact]
+    public void Without_the_net_s_touch_area_selecting_the_folded_net_shows_nothing()
+    {
+        foreach (var (area, name) in new[] { ('F', "mizuyari"), ('F', "kanban"), ('B', "item_kaya"), ('C', "futon_use"), ('F', "flower") })
+            b.AddToArea(area, name);
+        var deeper = new Engine.Core.SceneObject("kaya_touch", b.AddToArea('C', "futon_use"));
+        deeper.SetActive(false);
+        b.Hold("item_kaya2");
+        var script = b.Attach<Stage12>(12);
+        Assert.Null(script.KayaTouch);
+        var before = b.Block;
+        b.Items.ItemFocusObj = b.Items.ItemBoxs.Select(x => x?.Find("item_kaya2")).First(x => x != null);
+        b.W.T.Step(2);
+        Assert.False(deeper.ActiveSelf); // only a direct child of the bedroom is the touch area
+        Assert.Equal(before, b.Block);
+        Assert.Empty(b.W.Errors());
+    }
+
     [Theory]
     [InlineData(7, "GetTofu", "item_tofu", false)]
     [InlineData(8, "GetKitchenKey", "item_kitchenkey", true)]
@@ -223,11 +241,18 @@ public sealed class StageEventTests : IDisposable
     public void The_story_photo_is_the_one_of_the_stage_being_played()
     {
         var script = b.Attach<Stage5>(5);
-        script.ShowStory();
         var photo = script.Photo!;
-        var column = photo.PhotoColumns.FirstOrDefault(c => c.StageNo == 5);
-        if (column == null) Assert.Contains(b.W.Errors(), e => e.Contains("for stage 5", StringComparison.Ordinal));
-        else Assert.Same(column.PhotoSprites[0], photo.Frames[0]!.GetComponent<Engine.UI.Image>()!.Sprite);
+        Engine.Drawing.Sprite Picture(string name) => new(name, new Engine.Drawing.Picture(name, 1, 1, new byte[4]));
+        Core.Objects.Clear.PhotoColumn Column(int stage) => new()
+        {
+            StageNo = stage,
+            PhotoSprites = photo.Frames.Select((_, i) => (Engine.Drawing.Sprite?)Picture("st" + stage + "_" + i)).ToArray(),
+        };
+        photo.PhotoColumns = new[] { Column(2), Column(5), Column(9) };
+        Core.Objects.Stage.StageManager.Instance.stageno = 9; // the controller's number decides, not the manager's
+        script.ShowStory();
+        Assert.NotEmpty(photo.Frames);
+        Assert.Equal(photo.Frames.Select((_, i) => "st5_" + i), photo.Frames.Select(f => f!.GetComponent<Engine.UI.Image>()!.Sprite?.Name));
     }
 
     private void OpenWindow()

@@ -76,16 +76,18 @@ public sealed class HintControllerTests
     }
 
     [Theory]
-    [InlineData(AdScriptedOutcome.Fail)]
-    [InlineData(null)] // the player skips the video
-    public void A_video_that_fails_opens_the_error_window_and_stores_nothing(AdScriptedOutcome? outcome)
+    [InlineData("fails")]
+    [InlineData("skipped")]
+    [InlineData("none available")]
+    public void A_video_that_fails_or_is_not_there_opens_the_error_window_and_stores_nothing(string video)
     {
         using var w = new HintWorld(phone: true);
         var ads = w.StandIns!.Ads;
-        ads.Scripted = outcome;
+        if (video == "fails") ads.Scripted = AdScriptedOutcome.Fail;
+        if (video == "none available") ads.VideoAvailable = false;
         w.Hint.MiruBtn!.OnClick.Invoke();
         w.Step(5);
-        if (outcome == null) Assert.True(ads.Skip());
+        if (video == "skipped") Assert.True(ads.Skip());
         w.Step(5);
 
         Assert.True(w.Shown(w.Hint.HintErrWindow));
@@ -96,6 +98,21 @@ public sealed class HintControllerTests
         w.Hint.HintErrWindowClose();
         Assert.False(w.Shown(w.Hint.HintErrWindow));
         Assert.Contains("keyboard1", SoundManager.Instance.PendingEffects);
+    }
+
+    [Fact]
+    public void After_the_last_step_of_the_stage_is_closed_the_window_shows_row_0()
+    {
+        using var w = new HintWorld();
+        foreach (var (name, state) in new[] { ("item_oilcase", "AVAILABLE"), ("b_stove", "OPEN"), ("b_stove", "Torch") })
+            w.Queries.UpdObjectData(name, state);
+        w.Hint.CsVHintLoadedMake();
+
+        Assert.Equal(0, w.Hint.hint_no);
+        Assert.Equal("谜题都解开了", w.HintText.Text);
+        Assert.False(w.Shown(w.Hint.HintTabBtn));
+        Assert.False(w.Shown(w.Hint.KotaeTabBtn));
+        Assert.DoesNotContain(Log.Captured, e => e.Level == LogLevel.Error);
     }
 
     [Theory]
