@@ -56,6 +56,18 @@ public sealed class ContentCheckTests
                 "STAGE3_灯油投入", "STAGE3_ストーブ消灯", "STAGE3_ストーブ点灯", "STAGE3_ストーブつく",
             },
             Stage3WalkthroughTests.PlayToClear),
+        new(4,
+            NamesRead: new[]
+            {
+                "b_oba", "item_book", "item_glass", "item_memo1", "item_memo2", "item_memo3", "b_storage", "b_storage_inputbox",
+                "item_cardboard", "item_mofu", "item_makura_cover",
+            },
+            Keys: new[]
+            {
+                "STAGE4_えほんなし", "STAGE4_おばあ絵本", "STAGE4_めがねなし", "STAGE4_おばあ眼鏡",
+                "段ボール禁止共通", "ふとん禁止共通", "枕カバー共通",
+            },
+            Stage4WalkthroughTests.PlayToClear),
         new(5,
             NamesRead: new[]
             {

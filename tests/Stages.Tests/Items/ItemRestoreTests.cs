@@ -45,15 +45,20 @@ public sealed class ItemRestoreTests : IDisposable
         Assert.Equal(stat, w.Stat(script));
     }
 
-    // Where each script looks for its copy; the key and the crayon have none, so the copy is only a bystander.
-    private SceneObject Copy(string script) => script switch
+    // Where each script looks for its copy (the scene's own, where the shipped scene has one); the key and
+    // the crayon have none, so the copy is only a bystander.
+    private SceneObject Copy(string script)
     {
-        nameof(item_ami) => new SceneObject(script, w.AreaScreen(WinType.D)),
-        nameof(item_glass) => new SceneObject(script, w.Window(WinType.B, "w_b_storage")),
-        nameof(item_memo1) or nameof(item_hasami) => new SceneObject(script, w.AreaScreen(WinType.B)),
-        nameof(item_memo2) => new SceneObject(script, w.AreaScreen(WinType.E)),
-        _ => new SceneObject(script, w.AreaScreen(WinType.C)),
-    };
+        var parent = script switch
+        {
+            nameof(item_ami) => w.AreaScreen(WinType.D),
+            nameof(item_glass) => w.Window(WinType.B, "w_b_storage"),
+            nameof(item_memo1) or nameof(item_hasami) => w.AreaScreen(WinType.B),
+            nameof(item_memo2) => w.AreaScreen(WinType.E),
+            _ => w.AreaScreen(WinType.C),
+        };
+        return parent.Children.FirstOrDefault(c => c.IsAlive && c.Name == script) ?? new SceneObject(script, parent);
+    }
 
     [Theory]
     [InlineData("", true)]

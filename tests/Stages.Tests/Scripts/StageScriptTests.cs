@@ -79,8 +79,8 @@ public sealed class StageScriptTests : IDisposable
     public void The_grandmother_wants_one_thing_per_stage(int stage, string book, string wanted)
     {
         game.StageNo = stage;
-        // The picture book belongs to stage 4's content; the record is all the grandmother reads of it.
-        Core.Data.SaveDatabase.Current.Execute("INSERT INTO ObjectDataSource (name, stat, section_data, action_data) VALUES (?, ?, ?, ?)", "item_book", book, "B", "Get");
+        // The picture book's record is all the grandmother reads of it.
+        Core.Data.SaveDatabase.Current.Execute("UPDATE ObjectDataSource SET stat = ? WHERE name = ?", book, "item_book");
         Assert.Equal(wanted, Oba.TargetItemName());
     }
 
