@@ -67,10 +67,10 @@ public sealed class Stage6WalkthroughTests
         // Two taps wake her, and she comes along.
         w.Tap("Screen/Content/C/oba_tap");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("又睡着了", StringComparison.Ordinal));
-        Assert.False(w.Shown("UI/Characters/Character1"));
+        Assert.False(w.Shown("Screen/Characters/Character1"));
         w.Tap("Screen/Content/C/oba_tap");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("奶奶陪着你", StringComparison.Ordinal));
-        Assert.True(w.Shown("UI/Characters/Character1"));
+        Assert.True(w.Shown("Screen/Characters/Character1"));
         Assert.False(w.Shown("Screen/Content/C/futon_use/oba"));
         Assert.False(w.Shown("Screen/Content/C/oba_tap"));
 
@@ -107,7 +107,7 @@ public sealed class Stage6WalkthroughTests
         for (var dial = 1; dial <= 6; dial++)
         {
             for (var press = 0; press < code[dial - 1]; press++) w.Tap($"{Lock}/input{dial}");
-            Assert.Equal("lock_digit_" + code[dial - 1], w.Find($"{Lock}/input{dial}").GetComponent<Engine.UI.Image>()!.Sprite?.Name);
+            Assert.Equal("lock_digit_" + code[dial - 1], w.Find($"{Lock}/input_disp{dial}").GetComponent<Engine.UI.Image>()!.Sprite?.Name);
         }
         w.Wait(0.7f);
         Assert.Equal("OPEN", w.Query.GetObjectData("d_wc_inputbox"));
