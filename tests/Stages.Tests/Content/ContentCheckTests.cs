@@ -17,7 +17,8 @@ namespace Stages.Tests.Content;
 public sealed class ContentCheckTests
 {
     /// <summary>One playable stage: what its scripts read and show, and how a player gets through it.</summary>
-    public sealed record StageContent(int Number, string[] NamesRead, string[] Keys, Action<GameWorld> PlayToClear);
+    /// <param name="Ready">What a player must do first before any area but the first can be reached (stage 6: wake the grandmother).</param>
+    public sealed record StageContent(int Number, string[] NamesRead, string[] Keys, Action<GameWorld> PlayToClear, Action<GameWorld>? Ready = null);
 
     /// <summary>
     /// The stages that can be played to their clear, in order. Add a stage here when its content is whole:
@@ -40,9 +41,18 @@ public sealed class ContentCheckTests
             Keys: new[]
             {
                 "STAGE2_おばあお茶なし", "STAGE2_おばあお茶", "STAGE2_宮司", "STAGE2_子供タップ時",
-                "STAGE2_ストーブ燃料開閉禁止1", "STAGE3_ストーブ消灯",
+                "STAGE2_ストーブ燃料開閉禁止1", "STAGE3_ストーブ消灯", "電気消さない",
             },
             Stage2WalkthroughTests.PlayToClear),
+        new(6,
+            NamesRead: new[] { "b_swich", "c_swich", "d_swich", "d_wc", "d_wc_inputbox" },
+            Keys: new[]
+            {
+                "STAGE6_おばあタップ１回目", "STAGE6_おばあタップ２回目", "STAGE6_おばあ睡眠中", "STAGE6_真っ暗",
+                "STAGE6_掃除の人", "STAGE6_トイレオープン",
+            },
+            Stage6WalkthroughTests.PlayToClear,
+            Ready: Stage6WalkthroughTests.WakeGrandmother),
     };
 
     /// <summary>The areas each stage reaches by the move buttons and the "next" buttons, by the areas' button tables.</summary>
@@ -192,19 +202,40 @@ public sealed class ContentCheckTests
     }
 
     /// <summary>The game at the given stage's first block, the stages before it played through by their moves.</summary>
+    /// <remarks>
+    /// While a stage before it is not yet playable, the stage is picked on the stage select of a save
+    /// where the stages before it are cleared, and the sheets' replay gives the world they leave.
+    /// </remarks>
     private static GameWorld StartAt(int stage)
+    {
+        var before = Playable.Where(s => s.Number < stage).ToList();
+        var w = before.Count == stage - 1 ? PlayedTo(before) : PickedOnTheStageSelect(stage);
+        Assert.Equal(stage.ToString(CultureInfo.InvariantCulture), w.ChapterNumber());
+        w.OpenStage();
+        Of(stage).Ready?.Invoke(w);
+        return w;
+    }
+
+    private static GameWorld PlayedTo(List<StageContent> before)
     {
         var w = new GameWorld();
         w.LoadGame();
         w.Wait(2f);
-        foreach (var before in Playable.Where(s => s.Number < stage))
+        foreach (var s in before)
         {
             w.OpenStage();
-            before.PlayToClear(w);
+            s.PlayToClear(w);
             w.PressNext();
         }
-        Assert.Equal(stage.ToString(CultureInfo.InvariantCulture), w.ChapterNumber());
-        w.OpenStage();
+        return w;
+    }
+
+    private static GameWorld PickedOnTheStageSelect(int stage)
+    {
+        var w = new GameWorld(seeded: false);
+        w.Boot();
+        for (var s = 1; s < stage; s++) w.Query.SetStageClearFlg(s);
+        w.PickStage(stage);
         return w;
     }
 

@@ -1,4 +1,3 @@
-using Core.App;
 using Core.Objects.Screens;
 using Core.Objects.Stage;
 using Engine.Core;
@@ -17,11 +16,7 @@ public sealed class Stage6WalkthroughTests
         using var w = new GameWorld(seeded: false);
         w.Boot();
         for (var stage = 1; stage <= 5; stage++) w.Query.SetStageClearFlg(stage);
-        w.Tap("UI/StartBtn");
-        w.WaitFor("StageSelectScene");
-        w.Runtime.Input.TapObject(w.Runtime.Scenes.FindAll<GridRow>().Single(r => r.StageIndex == 5).RowBtn!.SceneObject);
-        w.WaitFor("Game");
-        w.Wait(1f);
+        w.PickStage(6);
 
         Assert.Equal("6", w.ChapterNumber());
         Assert.Contains(w.OpenStage(), l => l.Contains("密码锁", StringComparison.Ordinal));
@@ -64,12 +59,7 @@ public sealed class Stage6WalkthroughTests
         w.Wait(1f);
         Assert.Equal("C", Here(w));
 
-        // Two taps wake her, and she comes along.
-        w.Tap("Screen/Content/C/oba_tap");
-        Assert.Contains(w.ReadDialogue(), l => l.Contains("又睡着了", StringComparison.Ordinal));
-        Assert.False(w.Shown("Screen/Characters/Character1"));
-        w.Tap("Screen/Content/C/oba_tap");
-        Assert.Contains(w.ReadDialogue(), l => l.Contains("奶奶陪着你", StringComparison.Ordinal));
+        WakeGrandmother(w);
         Assert.True(w.Shown("Screen/Characters/Character1"));
         Assert.False(w.Shown("Screen/Content/C/futon_use/oba"));
         Assert.False(w.Shown("Screen/Content/C/oba_tap"));
@@ -119,6 +109,16 @@ public sealed class Stage6WalkthroughTests
         w.Wait(1.5f);
         Assert.True(w.Shown("ResultWindow"), string.Join("\n", w.Lines().TakeLast(30)));
         Assert.Equal(1, w.Query.GetStageClearFlg(6));
+    }
+
+    /// <summary>Two taps wake the sleeping grandmother, and she comes along.</summary>
+    internal static void WakeGrandmother(GameWorld w)
+    {
+        w.Tap("Screen/Content/C/oba_tap");
+        Assert.Contains(w.ReadDialogue(), l => l.Contains("又睡着了", StringComparison.Ordinal));
+        Assert.False(w.Shown("Screen/Characters/Character1"));
+        w.Tap("Screen/Content/C/oba_tap");
+        Assert.Contains(w.ReadDialogue(), l => l.Contains("奶奶陪着你", StringComparison.Ordinal));
     }
 
     private static string? Here(GameWorld w) => w.Runtime.Scenes.FindFirst<ScreenController>()!.GetLocationName();
