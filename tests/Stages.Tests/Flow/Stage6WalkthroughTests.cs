@@ -19,6 +19,7 @@ public sealed class Stage6WalkthroughTests
         w.PickStage(6);
 
         Assert.Equal("6", w.ChapterNumber());
+        Assert.Equal("黑漆漆的夜里", w.Find("ChapterWindow/Title").GetComponent<Engine.UI.Label>()!.Text);
         Assert.Contains(w.OpenStage(), l => l.Contains("密码锁", StringComparison.Ordinal));
         w.Wait(1f);
         // The night starts in the bedroom with every light out, the grandmother asleep and nobody in the living room.
@@ -109,6 +110,9 @@ public sealed class Stage6WalkthroughTests
         w.Wait(1.5f);
         Assert.True(w.Shown("ResultWindow"), string.Join("\n", w.Lines().TakeLast(30)));
         Assert.Equal(1, w.Query.GetStageClearFlg(6));
+        w.Wait(1f);
+        Assert.True(w.Shown("ResultWindow/UI_ResultBase/Message"));
+        Assert.Contains("厕所的门打开了", w.Find("ResultWindow/UI_ResultBase/Message").GetComponent<Engine.UI.Label>()!.Text, StringComparison.Ordinal);
     }
 
     /// <summary>Two taps wake the sleeping grandmother, and she comes along.</summary>
