@@ -46,6 +46,6 @@ public sealed class FirstScenesTests : IDisposable
 
         Assert.DoesNotContain(t.LogLines(Engine.Diagnostics.LogLevel.Error), l => l.Contains("no such table", StringComparison.Ordinal));
         Assert.Equal(20, SaveDatabase.Current.CountRows<SaveDataSource>());
-        Assert.Equal("", new Engine.Core.SceneObject("Q").AddComponent<QueryManager>().GetObjectData("b_oshiire"));
+        Assert.Equal("", new Engine.Core.SceneObject("Q").AddComponent<QueryManager>().GetObjectData("b_oba"));
     }
 }
