@@ -1,3 +1,4 @@
+using Core.Objects.Stage;
 using System.Globalization;
 using Core.Objects.Items;
 using Core.Objects.Screens;
@@ -33,7 +34,7 @@ public sealed class ContentCheckTests
             Keys: new[]
             {
                 "STAGE1_おばあちゃんちゃんこなし", "STAGE1_おばあちゃんちゃんこ", "STAGE1_入口_神社の人", "STAGE1_入口_神社の人_1",
-                "STAGE2_ストーブ燃料開閉禁止1", "STAGE3_ストーブ消灯",
+                "STAGE2_ストーブ燃料開閉禁止1", "STAGE3_ストーブ消灯", "電気消さない",
             },
             Stage1WalkthroughTests.PlayToClear),
         new(2,
@@ -44,6 +45,18 @@ public sealed class ContentCheckTests
                 "STAGE2_ストーブ燃料開閉禁止1", "STAGE3_ストーブ消灯", "電気消さない",
             },
             Stage2WalkthroughTests.PlayToClear),
+        new(5,
+            NamesRead: new[]
+            {
+                "b_oba", "item_futo", "item_letter", "b_tvboard", "b_tvboard_inputbox", "b_tvboard2_inputbox", "item_cutter",
+                "item_cardboard", "item_step", "step_use", "item_makura_cover", "item_mofu", "futon_use",
+            },
+            Keys: new[]
+            {
+                "STAGE5_封筒確認", "STAGE5_ダンボール_開いた", "STAGE5_ダンボール_開かない", "STAGE5_カッター危険", "STAGE5_枕カバー_届かない",
+                "STAGE5_敷布団_毛布使用", "STAGE5_枕_枕カバー使用", "STAGE5_布団完成", "STAGE5_宮司", "STAGE5_おばあちゃん", "子供共通",
+            },
+            Stage5WalkthroughTests.PlayToClear),
         new(6,
             NamesRead: new[] { "b_swich", "c_swich", "d_swich", "d_wc", "d_wc_inputbox" },
             Keys: new[]
@@ -191,6 +204,8 @@ public sealed class ContentCheckTests
     {
         using var w = StartAt(stage);
         var map = new AreaMap(w);
+        // The ways between the areas are learnt first, so going to an area follows a known way.
+        map.Explore();
         var tapped = 0;
         foreach (var area in AreasReached[stage])
         {
@@ -219,40 +234,34 @@ public sealed class ContentCheckTests
     }
 
     /// <summary>The game at the given stage's first block, the stages before it played through by their moves.</summary>
-    /// <remarks>
-    /// While a stage before it is not yet playable, the stage is picked on the stage select of a save
-    /// where the stages before it are cleared, and the sheets' replay gives the world they leave.
-    /// </remarks>
     private static GameWorld StartAt(int stage)
     {
+        var w = new GameWorld();
         var before = Playable.Where(s => s.Number < stage).ToList();
-        var w = before.Count == stage - 1 ? PlayedTo(before) : PickedOnTheStageSelect(stage);
+        if (before.Select(s => s.Number).SequenceEqual(Enumerable.Range(1, stage - 1)))
+        {
+            w.LoadGame();
+            w.Wait(2f);
+            foreach (var earlier in before)
+            {
+                w.OpenStage();
+                earlier.PlayToClear(w);
+                w.PressNext();
+            }
+        }
+        else
+        {
+            // A stage below this one cannot be played through yet: this one is picked as the stage select
+            // does, on a save where the stages before it are cleared, and their steps are replayed.
+            StageManager.Instance.stageno = stage;
+            w.T.Step(1);
+            w.LoadGame();
+            for (var s = 1; s < stage; s++) w.Query.SetStageClearFlg(s);
+            w.Wait(2f);
+        }
         Assert.Equal(stage.ToString(CultureInfo.InvariantCulture), w.ChapterNumber());
         w.OpenStage();
         Of(stage).Ready?.Invoke(w);
-        return w;
-    }
-
-    private static GameWorld PlayedTo(List<StageContent> before)
-    {
-        var w = new GameWorld();
-        w.LoadGame();
-        w.Wait(2f);
-        foreach (var s in before)
-        {
-            w.OpenStage();
-            s.PlayToClear(w);
-            w.PressNext();
-        }
-        return w;
-    }
-
-    private static GameWorld PickedOnTheStageSelect(int stage)
-    {
-        var w = new GameWorld(seeded: false);
-        w.Boot();
-        for (var s = 1; s < stage; s++) w.Query.SetStageClearFlg(s);
-        w.PickStage(stage);
         return w;
     }
 
@@ -348,7 +357,8 @@ public sealed class ContentCheckTests
 
         private ScreenController Screens => w.Runtime.Scenes.FindFirst<ScreenController>()!;
 
-        public string Here => Screens.GetLocationName()!;
+        // The area on screen: its page in the section shown (the settings' own index only holds for the first section).
+        public string Here => ScreenRules.Find(Screens.screenRules, Screens.currentSection, Screens.now_screen)!.id;
 
         public HashSet<string> Explore()
         {
