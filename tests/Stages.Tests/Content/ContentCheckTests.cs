@@ -18,7 +18,8 @@ namespace Stages.Tests.Content;
 public sealed class ContentCheckTests
 {
     /// <summary>One playable stage: what its scripts read and show, and how a player gets through it.</summary>
-    public sealed record StageContent(int Number, string[] NamesRead, string[] Keys, Action<GameWorld> PlayToClear);
+    /// <param name="Ready">What a player must do first before any area but the first can be reached (stage 6: wake the grandmother).</param>
+    public sealed record StageContent(int Number, string[] NamesRead, string[] Keys, Action<GameWorld> PlayToClear, Action<GameWorld>? Ready = null);
 
     /// <summary>
     /// The stages that can be played to their clear, in order. Add a stage here when its content is whole:
@@ -33,7 +34,7 @@ public sealed class ContentCheckTests
             Keys: new[]
             {
                 "STAGE1_おばあちゃんちゃんこなし", "STAGE1_おばあちゃんちゃんこ", "STAGE1_入口_神社の人", "STAGE1_入口_神社の人_1",
-                "STAGE2_ストーブ燃料開閉禁止1", "STAGE3_ストーブ消灯",
+                "STAGE2_ストーブ燃料開閉禁止1", "STAGE3_ストーブ消灯", "電気消さない",
             },
             Stage1WalkthroughTests.PlayToClear),
         new(2,
@@ -41,7 +42,7 @@ public sealed class ContentCheckTests
             Keys: new[]
             {
                 "STAGE2_おばあお茶なし", "STAGE2_おばあお茶", "STAGE2_宮司", "STAGE2_子供タップ時",
-                "STAGE2_ストーブ燃料開閉禁止1", "STAGE3_ストーブ消灯",
+                "STAGE2_ストーブ燃料開閉禁止1", "STAGE3_ストーブ消灯", "電気消さない",
             },
             Stage2WalkthroughTests.PlayToClear),
         new(3,
@@ -80,6 +81,15 @@ public sealed class ContentCheckTests
                 "STAGE5_敷布団_毛布使用", "STAGE5_枕_枕カバー使用", "STAGE5_布団完成", "STAGE5_宮司", "STAGE5_おばあちゃん", "子供共通",
             },
             Stage5WalkthroughTests.PlayToClear),
+        new(6,
+            NamesRead: new[] { "b_swich", "c_swich", "d_swich", "d_wc", "d_wc_inputbox" },
+            Keys: new[]
+            {
+                "STAGE6_おばあタップ１回目", "STAGE6_おばあタップ２回目", "STAGE6_おばあ睡眠中", "STAGE6_真っ暗",
+                "STAGE6_掃除の人", "STAGE6_トイレオープン",
+            },
+            Stage6WalkthroughTests.PlayToClear,
+            Ready: Stage6WalkthroughTests.WakeGrandmother),
     };
 
     /// <summary>The areas each stage reaches by the move buttons and the "next" buttons, by the areas' button tables.</summary>
@@ -275,6 +285,7 @@ public sealed class ContentCheckTests
         }
         Assert.Equal(stage.ToString(CultureInfo.InvariantCulture), w.ChapterNumber());
         w.OpenStage();
+        Of(stage).Ready?.Invoke(w);
         return w;
     }
 

@@ -129,7 +129,7 @@ public sealed class DarkHouseStageTests : IDisposable
     public void The_awake_grandmother_comes_along_and_the_sleeper_goes()
     {
         var script = b.Attach<Stage6>(6);
-        var character = b.W.Find("UI/Characters/Character1");
+        var character = b.W.Find("Screen/Characters/Character1");
         character.SetActive(false);
         script.ShowCharacter();
         Assert.True(character.ActiveSelf);

@@ -74,6 +74,17 @@ public sealed class GameWorld : IDisposable
         Assert.True(done(), $"Tapping '{path}' for {seconds} s did not get there.");
     }
 
+    /// <summary>From the title: the start button, then the stage's node on the stage select, up to the stage's chapter card.</summary>
+    public void PickStage(int stage)
+    {
+        Tap("UI/StartBtn");
+        WaitFor("StageSelectScene");
+        var node = Runtime.Scenes.FindAll<Core.App.GridRow>().Single(r => r.StageIndex == stage - 1);
+        Runtime.Input.TapObject(node.RowBtn!.SceneObject);
+        WaitFor("Game");
+        Wait(1f);
+    }
+
     /// <summary>The chapter number the title card shows.</summary>
     public string ChapterNumber() => Find("ChapterWindow/ChapterText").GetComponent<Engine.UI.Label>()!.Text;
 

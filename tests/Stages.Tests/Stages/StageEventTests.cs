@@ -185,7 +185,7 @@ public sealed class StageEventTests : IDisposable
     public void The_grandmother_comes_along_behind_a_fade_with_taps_blocked_until_the_view_is_back()
     {
         var deny = b.W.Find("DenyScreen");
-        var character = b.W.Find("UI/Characters/Character1");
+        var character = b.W.Find("Screen/Characters/Character1");
         character.SetActive(false);
         var script = b.Attach<Stage13>(13);
         OpenWindow();

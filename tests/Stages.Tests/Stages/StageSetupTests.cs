@@ -39,7 +39,8 @@ public sealed class StageSetupTests : IDisposable
         var show = Entries(shown).Select(e => b.AddToArea(e.Area, e.Name, shown: false)).ToList();
         var winShow = Entries(windows).Select(e => b.AddToWindow(e.Area, e.Name.Split(':')[0], e.Name.Split(':')[1])).ToList();
         var hide = Entries(hidden).Select(e => b.AddToArea(e.Area, e.Name, shown: true)).ToList();
-        var sleeper = stage is 6 or 15 ? new SceneObject("oba", b.Area('C').Find("futon_use")!) : null;
+        var futon = b.Area('C').Find("futon_use");
+        var sleeper = stage is 6 or 15 ? futon!.Find("oba") ?? new SceneObject("oba", futon) : null;
         sleeper?.SetActive(false);
 
         b.Attach(ScriptType(stage));
