@@ -125,6 +125,23 @@ public sealed class ContentCheckTests
         Assert.All(ItemsGiven(stage), item => Assert.True(states[item] == "USED", $"Stage {stage} leaves '{item}' {states[item]} for the next stage."));
     }
 
+    [Theory]
+    [MemberData(nameof(Stages))]
+    public void The_chapter_card_and_the_result_have_the_stage_s_own_text(int stage)
+    {
+        var texts = new List<string>();
+        foreach (var path in new[] { "ChapterWindow/Title", "ResultWindow/UI_ResultBase/Message" })
+        {
+            var caption = Scene.At(path).Components.Single(c => c.Type == "StageCaption").Fields.GetProperty("Lines").EnumerateArray()
+                .Where(l => l.GetProperty("Stage").GetInt32() == stage).Select(l => l.GetProperty("Text").GetString()).SingleOrDefault();
+            Assert.False(string.IsNullOrWhiteSpace(caption), $"Stage {stage} has no text of its own on '{path}'.");
+            texts.Add(caption!);
+        }
+        foreach (var other in Playable.Where(p => p.Number < stage))
+            Assert.DoesNotContain(Scene.At("ResultWindow/UI_ResultBase/Message").Components.Single(c => c.Type == "StageCaption").Fields.GetProperty("Lines").EnumerateArray()
+                .Where(l => l.GetProperty("Stage").GetInt32() == other.Number).Select(l => l.GetProperty("Text").GetString()), t => t == texts[1]);
+    }
+
     [Fact]
     public void Every_item_has_an_icon_with_a_button_and_a_close_up()
     {

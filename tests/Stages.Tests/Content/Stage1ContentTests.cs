@@ -14,7 +14,7 @@ public sealed class Stage1ContentTests
     [Fact]
     public void Every_object_carrying_a_stage_script_is_named_like_its_record_in_its_area_or_is_its_items_close_up()
     {
-        var scripted = Scene.Descendants().Where(n => n.Components.Any(c => typeof(Stage1).Assembly.GetTypes().Any(t => t.Name == c.Type))).ToList();
+        var scripted = Scene.Descendants().Where(n => n.Components.Any(c => c.Type != nameof(StageCaption) && typeof(Stage1).Assembly.GetTypes().Any(t => t.Name == c.Type))).ToList();
         Assert.NotEmpty(scripted);
         foreach (var node in scripted.Where(n => !n.Has("humanA") && !n.Has("humanB") && !n.Has("humanC") && !n.Components.Any(c => c.Type.Length == 1)))
         {

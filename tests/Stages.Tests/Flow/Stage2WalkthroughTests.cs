@@ -18,6 +18,7 @@ public sealed class Stage2WalkthroughTests
         w.PressNext();
 
         Assert.Equal("2", w.ChapterNumber());
+        Assert.Equal("一杯热茶", w.Find("ChapterWindow/Title").GetComponent<Engine.UI.Label>()!.Text);
         Assert.Contains(w.OpenStage(), l => l.Contains("热茶", StringComparison.Ordinal));
         // Stage 1's steps are replayed: the grandmother still wears her vest, and nothing is held.
         Assert.Equal("wear", w.Query.GetObjectData("b_oba"));
@@ -126,6 +127,9 @@ public sealed class Stage2WalkthroughTests
         w.Wait(1.5f);
         Assert.True(w.Shown("ResultWindow"), string.Join("\n", w.Lines().TakeLast(30)));
         Assert.Equal(1, w.Query.GetStageClearFlg(2));
+        w.Wait(1f);
+        Assert.True(w.Shown("ResultWindow/UI_ResultBase/Message"));
+        Assert.Contains("热乎乎的茶", w.Find("ResultWindow/UI_ResultBase/Message").GetComponent<Engine.UI.Label>()!.Text, StringComparison.Ordinal);
     }
 
     [Fact]
