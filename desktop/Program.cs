@@ -70,6 +70,7 @@ public static class Program
 
         IAudioBackend audio = options.Headless ? new SilentAudioBackend() : MonoGameAudio.Open();
         var runtime = new Runtime(new RuntimeOptions { Paths = paths, Audio = audio, WallClock = TimeProvider.System }).MakeCurrent();
+        runtime.Resources.ArtCacheDirectory = paths.ArtCacheDirectory;
         InstallStandIns(runtime, options.Headless);
         GameAssemblies.Load();
         EngineConnections.RegisterScenes(runtime);

@@ -1,12 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Core.Data;
-using Engine.App;
-using Engine.Core;
-using Engine.Native;
-using Engine.Prefs;
-using Platform.Native;
-using Platform.Region;
 
 namespace Bench;
 
@@ -23,9 +16,6 @@ namespace Bench;
 /// </remarks>
 internal sealed class StartupBench(int rounds = 7) : IBench
 {
-    private const float FrameSeconds = 1f / 60f;
-    private const int FrameLimit = 6000;
-
     public string Name => "start-up to the first title frame, first start against second start";
 
     public void Run(TextWriter output)
@@ -49,19 +39,18 @@ internal sealed class StartupBench(int rounds = 7) : IBench
 
     private static (Sample First, Sample Second) Round()
     {
-        var data = Path.Combine(Path.GetTempPath(), "country-house-bench", Guid.NewGuid().ToString("N"));
+        var data = BenchGame.FreshDataDirectory();
         try
         {
             var first = Start(data);
             // Without the seeding committed the second start would seed again and not be the later start it stands for.
-            if (PlayerPrefs.GetString(BootController.CreateTableKey, "NO") != "YES")
-                throw new InvalidOperationException("The first start reached the title without seeding the save.");
+            if (!first.Seeded) throw new InvalidOperationException("The first start reached the title without seeding the save.");
             var second = Start(data);
             return (first, second);
         }
         finally
         {
-            try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+            BenchGame.DeleteDataDirectory(data);
         }
     }
 
@@ -69,44 +58,12 @@ internal sealed class StartupBench(int rounds = 7) : IBench
     private static Sample Start(string dataDirectory)
     {
         var started = Stopwatch.GetTimestamp();
-        var paths = new DataPaths(dataDirectory, DataPaths.FindContentDirectory()).EnsureCreated();
-        var runtime = new Runtime(new RuntimeOptions { Paths = paths, Renderer = new CollectingRenderer(), WallClock = TimeProvider.System }).MakeCurrent();
-        try
-        {
-            InstallStandIns(runtime);
-            // A content folder without a title scene yet still gets a title to arrive at.
-            if (!runtime.Scenes.Exists(BootController.TitleScene))
-                runtime.Scenes.Register(BootController.TitleScene, b => b.CreateRoot("Title"));
-            runtime.Scenes.LoadSceneNow("Boot");
-            var frames = 0;
-            var titleLoaded = false;
-            while (true)
-            {
-                runtime.Frame(FrameSeconds);
-                frames++;
-                // A load happens at the end of the frame that asked for it, so the frame after the one
-                // that ends with the title active is the title's first.
-                if (titleLoaded) break;
-                titleLoaded = runtime.Scenes.ActiveScene.Name == BootController.TitleScene;
-                if (frames >= FrameLimit) throw new InvalidOperationException($"The boot did not reach '{BootController.TitleScene}' within {FrameLimit} frames.");
-            }
-            return new Sample(Stopwatch.GetElapsedTime(started).TotalMilliseconds, frames);
-        }
-        finally
-        {
-            runtime.Prefs.Save();
-            SaveDatabase.CloseAll();
-        }
-    }
-
-    /// <summary>The program's own stand-ins: the platform is the phone and native calls reach the desktop's answers.</summary>
-    private static void InstallStandIns(Runtime runtime)
-    {
-        runtime.App.Platform = AppPlatform.Phone;
-        NativeCalls.Bridge = new NativeBridgeChain(new DesktopStandIns().Bridge, new RegionDetectionStandIn());
+        using var game = new BenchGame(dataDirectory);
+        var frames = game.BootToTitle();
+        return new Sample(Stopwatch.GetElapsedTime(started).TotalMilliseconds, frames, BenchGame.Seeded());
     }
 
     private static Sample Median(List<Sample> samples) => samples.OrderBy(s => s.Milliseconds).ElementAt(samples.Count / 2);
 
-    private readonly record struct Sample(double Milliseconds, int Frames);
+    private readonly record struct Sample(double Milliseconds, int Frames, bool Seeded);
 }

@@ -17,7 +17,8 @@ public static class CommandLine
           --taps LIST          tap scene objects by path at times, e.g. "ChapterWindow/Tap_area@2.5,UI/Menu@4"
           --headless           no window: the same loop without drawing (combine with --frames N)
           --scene NAME         start in the scene NAME
-          --bench-frames N     time N empty and N busy frames in the window, print the ratio, exit
+          --bench-frames N     time N empty frames and N of the game scene in the window, print them, exit
+          --bench-startup      print the time from launch to the first title frame and the memory then, exit
           --help               show this text
         """;
 
@@ -40,10 +41,10 @@ public static class CommandLine
             if (name is "--help" or "-h") return new CommandLineResult(null, null, ShowHelp: true);
             if (!seen.Add(name)) return Fail($"{name} is given twice.");
 
-            if (name == "--headless")
+            if (name is "--headless" or "--bench-startup")
             {
-                if (hasInline) return Fail("--headless takes no value.");
-                options = options with { Headless = true };
+                if (hasInline) return Fail($"{name} takes no value.");
+                options = name == "--headless" ? options with { Headless = true } : options with { BenchStartup = true };
                 continue;
             }
             if (name is not ("--data-dir" or "--frames" or "--screenshot" or "--scene" or "--bench-frames" or "--seconds" or "--taps"))
@@ -94,6 +95,8 @@ public static class CommandLine
         if (options.Screenshot != null && options.Headless) return Fail("--screenshot needs the window; it cannot be combined with --headless.");
         if (options.BenchFrames != null && options.Headless) return Fail("--bench-frames measures the window; the headless benchmark is bench/Bench.");
         if (options.BenchFrames != null && options.Frames != null) return Fail("--bench-frames runs its own frames; leave out --frames.");
+        if (options.BenchStartup && (options.BenchFrames != null || options.Frames != null || options.Seconds != null || options.Scene != null))
+            return Fail("--bench-startup starts the game as a player does and stops at the title; leave out --frames, --seconds, --scene and --bench-frames.");
         return new CommandLineResult(options, null);
     }
 

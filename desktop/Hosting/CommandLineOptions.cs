@@ -30,4 +30,7 @@ public sealed record CommandLineOptions
 
     /// <summary>Measure frame times in the window: this many frames empty, then as many busy.</summary>
     public int? BenchFrames { get; init; }
+
+    /// <summary>Report the time from launch to the first title frame on screen and the resident memory then, and exit.</summary>
+    public bool BenchStartup { get; init; }
 }

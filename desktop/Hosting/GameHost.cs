@@ -33,6 +33,7 @@ public sealed class GameHost : Game
     private double elapsed;
     private readonly ScriptedTaps taps;
     private bool quitting;
+    private readonly StartupProbe? startup;
 
     public GameHost(Runtime runtime, CommandLineOptions options, GameFonts fonts, string firstScene)
     {
@@ -40,8 +41,9 @@ public sealed class GameHost : Game
         this.options = options;
         this.fonts = fonts;
         this.firstScene = firstScene;
-        var automated = options.Frames != null || options.Seconds != null || options.BenchFrames != null;
+        var automated = options.Frames != null || options.Seconds != null || options.BenchFrames != null || options.BenchStartup;
         taps = new ScriptedTaps(options.Taps);
+        if (options.BenchStartup) startup = new StartupProbe(runtime);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DefaultWidth,
@@ -95,6 +97,7 @@ public sealed class GameHost : Game
 
         elapsed += gameTime.ElapsedGameTime.TotalSeconds;
         taps.Deliver(runtime, elapsed);
+        startup?.BeforeFrame();
         runtime.Frame((float)gameTime.ElapsedGameTime.TotalSeconds);
         frames++;
         // The time since the last update spans a whole window frame: engine frame, drawing and presenting.
@@ -115,6 +118,12 @@ public sealed class GameHost : Game
     {
         renderer?.Present(CurrentLetterbox());
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        if (startup != null && startup.AfterPresent(Console.Out)) CloseWindow();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

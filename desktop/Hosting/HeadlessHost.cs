@@ -27,6 +27,7 @@ public static class HeadlessHost
             var last = clock.Elapsed;
             var frames = 0;
             var taps = new ScriptedTaps(options.Taps);
+            var startup = options.BenchStartup ? new StartupProbe(runtime) : null;
             while (!runtime.App.QuitRequested && (options.Frames == null || frames < options.Frames)
                    && (options.Seconds == null || clock.Elapsed.TotalSeconds < options.Seconds))
             {
@@ -37,9 +38,11 @@ public static class HeadlessHost
                 }
                 var now = clock.Elapsed;
                 taps.Deliver(runtime, now.TotalSeconds);
+                startup?.BeforeFrame();
                 runtime.Frame((float)(now - last).TotalSeconds);
                 last = now;
                 frames++;
+                if (startup != null && startup.AfterPresent(Console.Out)) break;
                 var next = TimeSpan.FromSeconds(frames * FrameSeconds);
                 var wait = next - clock.Elapsed;
                 if (wait > TimeSpan.Zero) Thread.Sleep(wait);

@@ -11,9 +11,11 @@ using XnaVector2 = Microsoft.Xna.Framework.Vector2;
 namespace Desktop.Rendering;
 
 /// <summary>
-/// Draws the engine's draw list with the GPU: every frame into a target of the design size, which the
-/// window then shows letterboxed. Pictures become premultiplied textures once; texts go through the
-/// game's font system; clips become scissor rectangles.
+/// Draws the engine's draw list with the GPU, straight into the window's letterboxed area: the design
+/// screen is scaled by the viewport, so no picture is drawn at more pixels than the window shows.
+/// Pictures become premultiplied textures once; texts go through the game's font system; clips become
+/// scissor rectangles. A capture of the design screen draws the last frame's list again into a
+/// target of the design size, made for that capture only.
 /// </summary>
 public sealed class MonoGameRenderer : IRenderer, IScreenCapture, IDisposable
 {
@@ -27,10 +29,12 @@ public sealed class MonoGameRenderer : IRenderer, IScreenCapture, IDisposable
     private readonly QuadBatch batch;
     private readonly TextureCache textures;
     private readonly Texture2D white;
-    private readonly SpriteBatch presenter;
     private readonly HashSet<string> reported = new(StringComparer.Ordinal);
-    private RenderTarget2D target;
+    private System.Numerics.Vector2 design;
     private ClipStack clips;
+    // Where the design screen lands in the render target being drawn: offset and pixels per design pixel.
+    private XnaVector2 offset;
+    private XnaVector2 scale = XnaVector2.One;
 
     /// <param name="collect">Fills the draw list from the runtime's scenes; normally <see cref="SceneDrawer.Collect"/>.</param>
     public MonoGameRenderer(GraphicsDevice device, GameFonts fonts, System.Numerics.Vector2 designSize, Action<Runtime, DrawList> collect)
@@ -42,59 +46,40 @@ public sealed class MonoGameRenderer : IRenderer, IScreenCapture, IDisposable
         textures = new TextureCache(device);
         white = new Texture2D(device, 1, 1);
         white.SetData(new[] { XnaColor.White });
-        presenter = new SpriteBatch(device);
-        target = MakeTarget(designSize);
-        clips = new ClipStack(target.Width, target.Height);
+        design = designSize;
+        clips = new ClipStack(DesignWidth, DesignHeight);
     }
 
-    /// <summary>The design screen as last drawn.</summary>
-    public RenderTarget2D Target => target;
+    private int DesignWidth => Math.Max(1, (int)design.X);
+    private int DesignHeight => Math.Max(1, (int)design.Y);
 
+    /// <summary>Collects this frame's draw list; <see cref="Present"/> puts it on screen.</summary>
     public void DrawFrame(Runtime runtime)
     {
-        var design = runtime.Screen.DesignSize;
-        if ((int)design.X != target.Width || (int)design.Y != target.Height)
+        var size = runtime.Screen.DesignSize;
+        if (size != design)
         {
-            target.Dispose();
-            target = MakeTarget(design);
-            clips = new ClipStack(target.Width, target.Height);
+            design = size;
+            clips = new ClipStack(DesignWidth, DesignHeight);
         }
         collect(runtime, list);
-
-        device.SetRenderTarget(target);
-        device.Clear(XnaColor.Black);
-        device.BlendState = BlendState.AlphaBlend;
-        device.DepthStencilState = DepthStencilState.None;
-        device.SamplerStates[0] = SamplerState.LinearClamp;
-        device.RasterizerState = Plain;
-        clips.Clear();
-        batch.Begin(target.Width, target.Height);
-        foreach (var command in list.Commands)
-        {
-            try { Draw(command); }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                ReportOnce($"draw:{command.GetType().Name}:{e.GetType().Name}", $"Drawing a {command.GetType().Name} failed: {e.Message}");
-            }
-        }
-        batch.Flush();
-        if (clips.Depth > 0) ReportOnce("clip:open", "A clip was pushed and never popped in this frame's draw list.");
-        device.SetRenderTarget(null);
     }
 
-    /// <summary>Shows the last drawn design screen in the window, letterboxed with black bars.</summary>
+    /// <summary>Draws the last collected frame into the window, letterboxed with black bars.</summary>
     public void Present(Letterbox box)
     {
         device.SetRenderTarget(null);
         device.Clear(XnaColor.Black);
+        var pp = device.PresentationParameters;
         var v = box.Viewport;
-        presenter.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        presenter.Draw(target, new XnaRectangle((int)v.X, (int)v.Y, (int)v.Width, (int)v.Height), XnaColor.White);
-        presenter.End();
+        device.Viewport = new Viewport((int)v.X, (int)v.Y, Math.Max(1, (int)v.Width), Math.Max(1, (int)v.Height));
+        DrawList(new XnaVector2(v.X, v.Y), new XnaVector2(v.Width / DesignWidth, v.Height / DesignHeight));
+        device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
     public Picture CaptureScreen()
     {
+        using var target = DrawDesignScreen();
         var bytes = new byte[target.Width * target.Height * 4];
         target.GetData(bytes);
         Premultiply.ToStraightInPlace(bytes);
@@ -103,10 +88,49 @@ public sealed class MonoGameRenderer : IRenderer, IScreenCapture, IDisposable
 
     public byte[] EncodeScreen(CaptureFormat format)
     {
+        using var target = DrawDesignScreen();
         using var stream = new MemoryStream();
         if (format == CaptureFormat.Jpeg) target.SaveAsJpeg(stream, target.Width, target.Height);
         else target.SaveAsPng(stream, target.Width, target.Height);
         return stream.ToArray();
+    }
+
+    /// <summary>The last frame drawn again at the design size, into a target the caller disposes.</summary>
+    private RenderTarget2D DrawDesignScreen()
+    {
+        var target = new RenderTarget2D(device, DesignWidth, DesignHeight, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        device.SetRenderTarget(target);
+        device.Clear(XnaColor.Black);
+        DrawList(XnaVector2.Zero, XnaVector2.One);
+        device.SetRenderTarget(null);
+        return target;
+    }
+
+    /// <summary>Draws the list in design pixels into the current viewport, which places and scales it.</summary>
+    private void DrawList(XnaVector2 at, XnaVector2 pixels)
+    {
+        offset = at;
+        scale = pixels;
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = DepthStencilState.None;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        device.RasterizerState = Plain;
+        clips.Clear();
+        batch.Begin(DesignWidth, DesignHeight);
+        var commands = list.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var command = commands[i];
+            try { Draw(command); }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                ReportOnce($"draw:{command.GetType().Name}:{e.GetType().Name}", $"Drawing a {command.GetType().Name} failed: {e.Message}");
+            }
+        }
+        batch.Flush();
+        if (clips.Depth > 0) ReportOnce("clip:open", "A clip was pushed and never popped in this frame's draw list.");
+        clips.Clear();
+        device.RasterizerState = Plain;
     }
 
     private void Draw(DrawCommand command)
@@ -176,8 +200,13 @@ public sealed class MonoGameRenderer : IRenderer, IScreenCapture, IDisposable
             device.RasterizerState = Plain;
             return;
         }
+        // The clip is in design pixels; the scissor is in the target's, kept whole where a pixel is partly inside.
         var c = clips.Current;
-        device.ScissorRectangle = new XnaRectangle(c.X, c.Y, c.W, c.H);
+        var left = (int)MathF.Floor(offset.X + c.X * scale.X);
+        var top = (int)MathF.Floor(offset.Y + c.Y * scale.Y);
+        var right = (int)MathF.Ceiling(offset.X + (c.X + c.W) * scale.X);
+        var bottom = (int)MathF.Ceiling(offset.Y + (c.Y + c.H) * scale.Y);
+        device.ScissorRectangle = new XnaRectangle(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
         device.RasterizerState = Scissored;
     }
 
@@ -192,14 +221,9 @@ public sealed class MonoGameRenderer : IRenderer, IScreenCapture, IDisposable
         if (reported.Add(key)) Log.Warning(message);
     }
 
-    private RenderTarget2D MakeTarget(System.Numerics.Vector2 design) =>
-        new(device, Math.Max(1, (int)design.X), Math.Max(1, (int)design.Y), false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-
     public void Dispose()
     {
         batch.Dispose();
         white.Dispose();
-        presenter.Dispose();
-        target.Dispose();
     }
 }

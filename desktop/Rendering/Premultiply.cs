@@ -7,6 +7,13 @@ public static class Premultiply
     public static byte[] FromStraight(byte[] rgba)
     {
         var result = new byte[rgba.Length];
+        FromStraight(rgba, result);
+        return result;
+    }
+
+    /// <summary>Premultiplies straight RGBA bytes into <paramref name="result"/>, which is at least as long.</summary>
+    public static void FromStraight(ReadOnlySpan<byte> rgba, Span<byte> result)
+    {
         for (var i = 0; i + 3 < rgba.Length; i += 4)
         {
             int a = rgba[i + 3];
@@ -15,7 +22,6 @@ public static class Premultiply
             result[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
             result[i + 3] = (byte)a;
         }
-        return result;
     }
 
     /// <summary>Straight RGBA bytes from premultiplied ones, in place; fully transparent pixels become black.</summary>

@@ -27,7 +27,9 @@ public sealed class GameFonts : IDisposable
 
     public static GameFonts Load(FontSelection selection)
     {
-        var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 2048, TextureHeight = 2048 });
+        // Glyph pages of 1024 pixels square: the title's glyphs fill a fraction of one, and a full page
+        // opens another, so a larger first page would only hold memory the screen never uses.
+        var system = new FontSystem(new FontSystemSettings { PremultiplyAlpha = true, TextureWidth = 1024, TextureHeight = 1024 });
         var loaded = 0;
         var cjkLoaded = 0;
         foreach (var file in selection.Files)

@@ -28,6 +28,9 @@ public sealed record DataPaths(string DataDirectory, string ContentDirectory)
     /// <summary>The engine's key-value preferences.</summary>
     public string PreferencesFile => System.IO.Path.Combine(DataDirectory, "prefs.json");
 
+    /// <summary>Rasterised pictures kept between starts; the game rebuilds whatever is missing, stale or damaged there.</summary>
+    public string ArtCacheDirectory => System.IO.Path.Combine(DataDirectory, "art-cache");
+
     /// <summary>The save database.</summary>
     public string DatabaseFile => System.IO.Path.Combine(DataDirectory, "save.db");
 

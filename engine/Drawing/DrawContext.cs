@@ -7,7 +7,7 @@ public sealed class DrawContext(DrawList list, ITextMeasurer measurer)
 {
     public DrawList List { get; } = list;
 
-    public ITextMeasurer Measurer { get; } = measurer;
+    public ITextMeasurer Measurer { get; internal set; } = measurer;
 
     /// <summary>The product of the canvas-group alphas above (and on) the object being drawn.</summary>
     public float Alpha { get; internal set; } = 1f;

@@ -10,4 +10,7 @@ public sealed class DrawList
     public void Add(DrawCommand command) => commands.Add(command);
 
     public void Clear() => commands.Clear();
+
+    /// <summary>The scene drawer's working state for this list, kept so that a frame allocates nothing.</summary>
+    internal object? DrawerState { get; set; }
 }

@@ -12,14 +12,26 @@ namespace Engine.Drawing;
 /// </summary>
 public static class SceneDrawer
 {
+    private static readonly PopClip Pop = new();
+
     public static void Collect(Runtime runtime, DrawList list)
     {
         list.Clear();
-        var visitor = new Collector(new DrawContext(list, runtime.TextMeasurer));
-        UiTraversal.Walk(runtime, visitor);
-        var gui = new GuiPass(list, new RectF(0, 0, runtime.Screen.DesignSize.X, runtime.Screen.DesignSize.Y));
-        foreach (var drawer in visitor.GuiDrawers)
-            GuardedGui(drawer, gui);
+        // The collector lives with the list, so that a frame reuses last frame's lists and commands.
+        if (list.DrawerState is not Collector collector) list.DrawerState = collector = new Collector(list);
+        var design = runtime.Screen.DesignSize;
+        collector.Begin(runtime.TextMeasurer, new RectF(0, 0, design.X, design.Y));
+        try
+        {
+            UiTraversal.Walk(runtime, collector);
+            var drawers = collector.GuiDrawers;
+            for (var i = 0; i < drawers.Count; i++)
+                GuardedGui(drawers[i], collector.Gui);
+        }
+        finally
+        {
+            collector.GuiDrawers.Clear();
+        }
     }
 
     private static void GuardedGui(IGuiDrawer drawer, GuiPass gui)
@@ -28,9 +40,20 @@ public static class SceneDrawer
         catch (Exception e) { Diagnostics.Log.Error($"{drawer.GetType().Name} failed while drawing its overlay: {e}"); }
     }
 
-    private sealed class Collector(DrawContext context) : IUiVisitor
+    private sealed class Collector(DrawList list) : IUiVisitor
     {
+        private readonly DrawContext context = new(list, new FixedTextMeasurer());
+        private readonly CommandMemo<PushClip> clips = new();
         public readonly List<IGuiDrawer> GuiDrawers = new();
+        public readonly GuiPass Gui = new(list, default);
+
+        public void Begin(ITextMeasurer measurer, RectF designScreen)
+        {
+            context.Measurer = measurer;
+            context.Alpha = 1f;
+            clips.Begin();
+            Gui.Begin(designScreen);
+        }
 
         public void Visit(SceneObject obj, in UiNodeState state)
         {
@@ -47,8 +70,12 @@ public static class SceneDrawer
             }
         }
 
-        public void PushClip(RectF clip) => context.Add(new Drawing.PushClip(clip));
+        public void PushClip(RectF clip)
+        {
+            var previous = clips.Previous;
+            context.Add(clips.Use(previous != null && previous.Screen == clip ? previous : new Drawing.PushClip(clip)));
+        }
 
-        public void PopClip() => context.Add(new Drawing.PopClip());
+        public void PopClip() => context.Add(Pop);
     }
 }

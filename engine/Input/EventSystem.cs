@@ -18,6 +18,13 @@ public sealed class EventSystem
     private readonly Queue<(PointerEventKind Kind, Vector2 Position)> queue = new();
     private readonly Queue<string> typed = new();
     private readonly PointerEventData data = new();
+    // The handler calls as static delegates: a lambda over the event data would be a new object per event.
+    private static readonly Action<IPointerDownHandler, PointerEventData> PointerDownCall = static (h, d) => h.OnPointerDown(d);
+    private static readonly Action<IPointerUpHandler, PointerEventData> PointerUpCall = static (h, d) => h.OnPointerUp(d);
+    private static readonly Action<IPointerClickHandler, PointerEventData> PointerClickCall = static (h, d) => h.OnPointerClick(d);
+    private static readonly Action<IBeginDragHandler, PointerEventData> BeginDragCall = static (h, d) => h.OnBeginDrag(d);
+    private static readonly Action<IDragHandler, PointerEventData> DragCall = static (h, d) => h.OnDrag(d);
+    private static readonly Action<IEndDragHandler, PointerEventData> EndDragCall = static (h, d) => h.OnEndDrag(d);
 
     internal EventSystem(Runtime runtime) => this.runtime = runtime;
 
@@ -81,11 +88,7 @@ public sealed class EventSystem
     public IReadOnlyList<SceneObject> RaycastAll(Vector2 position) => Raycaster.All(runtime, position);
 
     /// <summary>The topmost object under the point that catches taps, or null.</summary>
-    public SceneObject? Raycast(Vector2 position)
-    {
-        var hits = Raycaster.All(runtime, position);
-        return hits.Count > 0 ? hits[0] : null;
-    }
+    public SceneObject? Raycast(Vector2 position) => Raycaster.Topmost(runtime, position);
 
     internal void DeliverQueued()
     {
@@ -126,7 +129,7 @@ public sealed class EventSystem
         if (FocusedField != null && data.PointerPress != FocusedField.SceneObject) Focus(null);
         data.PointerDrag = HandlerLookup.Nearest<IDragHandler>(hit, PointerEventKind.Drag);
         var downTarget = HandlerLookup.Nearest<IPointerDownHandler>(hit, PointerEventKind.PointerDown);
-        HandlerLookup.Execute<IPointerDownHandler>(downTarget, PointerEventKind.PointerDown, h => h.OnPointerDown(data));
+        HandlerLookup.Execute(downTarget, PointerEventKind.PointerDown, data, PointerDownCall);
     }
 
     private void MoveTo(Vector2 position)
@@ -139,10 +142,10 @@ public sealed class EventSystem
         if (!data.Dragging && Vector2.Distance(position, data.PressPosition) >= DragThreshold)
         {
             data.Dragging = true;
-            HandlerLookup.Execute<IBeginDragHandler>(dragTarget, PointerEventKind.BeginDrag, h => h.OnBeginDrag(data));
+            HandlerLookup.Execute(dragTarget, PointerEventKind.BeginDrag, data, BeginDragCall);
         }
         if (data.Dragging && data.Delta != Vector2.Zero)
-            HandlerLookup.Execute<IDragHandler>(dragTarget, PointerEventKind.Drag, h => h.OnDrag(data));
+            HandlerLookup.Execute(dragTarget, PointerEventKind.Drag, data, DragCall);
     }
 
     private void Release(Vector2 position)
@@ -153,13 +156,13 @@ public sealed class EventSystem
         var hit = Raycast(position);
         data.PointerCurrentRaycast = hit;
         var upTarget = HandlerLookup.Nearest<IPointerUpHandler>(data.PointerPressRaycast, PointerEventKind.PointerUp);
-        HandlerLookup.Execute<IPointerUpHandler>(upTarget, PointerEventKind.PointerUp, h => h.OnPointerUp(data));
+        HandlerLookup.Execute(upTarget, PointerEventKind.PointerUp, data, PointerUpCall);
         var clickTarget = data.PointerPress;
         if (!data.Dragging && clickTarget != null && clickTarget.IsAlive
             && HandlerLookup.Nearest<IPointerClickHandler>(hit, PointerEventKind.PointerClick) == clickTarget)
-            HandlerLookup.Execute<IPointerClickHandler>(clickTarget, PointerEventKind.PointerClick, h => h.OnPointerClick(data));
+            HandlerLookup.Execute(clickTarget, PointerEventKind.PointerClick, data, PointerClickCall);
         if (data.Dragging)
-            HandlerLookup.Execute<IEndDragHandler>(data.PointerDrag, PointerEventKind.EndDrag, h => h.OnEndDrag(data));
+            HandlerLookup.Execute(data.PointerDrag, PointerEventKind.EndDrag, data, EndDragCall);
         data.IsPressed = false;
         data.Dragging = false;
         data.PointerPress = data.PointerDrag = null;

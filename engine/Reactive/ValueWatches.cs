@@ -10,6 +10,7 @@ namespace Engine.Reactive;
 public sealed class ValueWatches
 {
     private readonly List<IWatch> watches = new();
+    private List<IWatch>? spareSnapshot;
 
     private interface IWatch
     {
@@ -34,7 +35,20 @@ public sealed class ValueWatches
     internal void Tick()
     {
         if (watches.Count == 0) return;
-        foreach (var w in watches.ToArray()) if (w.Alive) w.Check();
+        // A snapshot, since a callback may add watches; reused from frame to frame.
+        var snapshot = spareSnapshot ?? new List<IWatch>();
+        spareSnapshot = null;
+        snapshot.AddRange(watches);
+        try
+        {
+            for (var i = 0; i < snapshot.Count; i++)
+                if (snapshot[i].Alive) snapshot[i].Check();
+        }
+        finally
+        {
+            snapshot.Clear();
+            spareSnapshot = snapshot;
+        }
         watches.RemoveAll(w => !w.Alive);
     }
 

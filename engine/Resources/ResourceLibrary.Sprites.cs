@@ -12,6 +12,17 @@ public sealed partial class ResourceLibrary
     private readonly Dictionary<string, Sprite> sprites = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SpriteAtlas> atlases = new(StringComparer.Ordinal);
     private Dictionary<string, string>? artFiles;
+    private RasterCache? rasterCache;
+
+    /// <summary>
+    /// Where rasterised pictures are kept between starts (the host points it into the data folder);
+    /// null, the default, draws every picture from its SVG.
+    /// </summary>
+    public string? ArtCacheDirectory
+    {
+        get => rasterCache?.Directory;
+        set => rasterCache = value == null ? null : new RasterCache(value);
+    }
 
     public string ArtDirectory => Path.Combine(ContentDirectory, "art");
 
@@ -61,7 +72,7 @@ public sealed partial class ResourceLibrary
             foreach (var file in Directory.EnumerateFiles(folder, "*.svg", SearchOption.AllDirectories).OrderBy(f => f, StringComparer.Ordinal))
             {
                 var pictureName = Path.GetFileNameWithoutExtension(file);
-                if (!sources.TryAdd(pictureName, () => new Sprite(pictureName, Rasterize(pictureName, file, 0, 0))))
+                if (!sources.TryAdd(pictureName, () => new Sprite(pictureName, Rasterize(pictureName, file, 0, 0, cacheName: atlas + "@" + pictureName))))
                     Log.Warning($"Atlas '{atlas}' holds two pictures named '{pictureName}'; the first one is used.");
             }
         }
@@ -89,9 +100,19 @@ public sealed partial class ResourceLibrary
         }
     }
 
-    private static Picture Rasterize(string name, string file, int width, int height)
+    private Picture Rasterize(string name, string file, int width, int height, string? cacheName = null)
     {
-        try { return SvgRasterizer.Rasterize(name, File.ReadAllText(file), width, height); }
+        try
+        {
+            var svg = File.ReadAllBytes(file);
+            if (rasterCache == null) return SvgRasterizer.Rasterize(name, svg, width, height);
+            var hash = RasterCache.HashOf(svg);
+            var key = cacheName ?? name;
+            if (rasterCache.TryLoad(key, width, height, hash, name) is { } cached) return cached;
+            var picture = SvgRasterizer.Rasterize(name, svg, width, height);
+            rasterCache.Store(key, width, height, hash, picture);
+            return picture;
+        }
         catch (Exception e) when (e is not OutOfMemoryException)
         {
             return Missing(name, width, height, $"could not be drawn from '{file}' ({e.Message})");

@@ -11,10 +11,14 @@ internal static class SvgRasterizer
     /// Rasterises at the SVG's own size, or scaled to <paramref name="width"/> x <paramref name="height"/>
     /// when those are positive (one of them positive keeps the aspect ratio).
     /// </summary>
-    public static Picture Rasterize(string name, string svgText, int width = 0, int height = 0)
+    public static Picture Rasterize(string name, string svgText, int width = 0, int height = 0) =>
+        Rasterize(name, System.Text.Encoding.UTF8.GetBytes(svgText), width, height);
+
+    /// <summary>As <see cref="Rasterize(string, string, int, int)"/>, from the SVG file's bytes.</summary>
+    public static Picture Rasterize(string name, byte[] svgFile, int width = 0, int height = 0)
     {
         using var svg = new SKSvg();
-        using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(svgText));
+        using var stream = new MemoryStream(svgFile, writable: false);
         var picture = svg.Load(stream) ?? throw new InvalidDataException("the SVG could not be parsed.");
         var bounds = picture.CullRect;
         if (bounds.Width <= 0 || bounds.Height <= 0) throw new InvalidDataException("the SVG has no size; give it width and height or a viewBox.");

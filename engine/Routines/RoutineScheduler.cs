@@ -16,6 +16,7 @@ public sealed class RoutineScheduler
 {
     private readonly List<Routine> running = new();
     private readonly GameClock clock;
+    private List<Routine>? spareSnapshot;
 
     internal RoutineScheduler(GameClock clock) => this.clock = clock;
 
@@ -65,11 +66,25 @@ public sealed class RoutineScheduler
 
     private void ResumeWhere(bool endOfFrame)
     {
-        foreach (var routine in running.ToArray())
+        // A snapshot, since a step may start and stop routines; reused from call to call (twice a
+        // frame), and a fresh one when a step makes a frame run inside this one.
+        var snapshot = spareSnapshot ?? new List<Routine>();
+        spareSnapshot = null;
+        snapshot.AddRange(running);
+        try
         {
-            if (routine.IsDone) continue;
-            if (!routine.Owner.IsAlive) { Stop(routine); continue; }
-            if (IsReady(routine, endOfFrame)) Advance(routine);
+            for (var i = 0; i < snapshot.Count; i++)
+            {
+                var routine = snapshot[i];
+                if (routine.IsDone) continue;
+                if (!routine.Owner.IsAlive) { Stop(routine); continue; }
+                if (IsReady(routine, endOfFrame)) Advance(routine);
+            }
+        }
+        finally
+        {
+            snapshot.Clear();
+            spareSnapshot = snapshot;
         }
     }
 

@@ -58,10 +58,7 @@ public sealed class SceneManager
     }
 
     /// <summary>All loaded scenes: the active one, then the persistent one.</summary>
-    public IEnumerable<Scene> LoadedScenes
-    {
-        get { yield return ActiveScene; yield return PersistentScene; }
-    }
+    public LoadedScenes LoadedScenes => new(ActiveScene, PersistentScene);
 
     /// <summary>Finds an object by path in the loaded scenes; inactive objects included.</summary>
     public SceneObject? Find(string path) => ActiveScene.Find(path) ?? PersistentScene.Find(path);

@@ -11,6 +11,7 @@ public sealed class TweenManager
 {
     private readonly GameClock clock;
     private readonly List<Tween> running = new();
+    private List<Tween>? spareSnapshot;
 
     internal TweenManager(GameClock clock) => this.clock = clock;
 
@@ -51,16 +52,30 @@ public sealed class TweenManager
     internal void Tick()
     {
         if (running.Count == 0) return;
-        foreach (var t in running.ToArray())
+        // A snapshot, since a step may start or kill tweens; reused from frame to frame, and a fresh
+        // one when a step makes a frame run inside this one.
+        var snapshot = spareSnapshot ?? new List<Tween>();
+        spareSnapshot = null;
+        snapshot.AddRange(running);
+        try
         {
-            if (!t.IsActive || t.CreatedFrame == clock.FrameCount) continue;
-            var seconds = t.Unscaled ? clock.UnscaledDeltaTime : clock.DeltaTime;
-            try { t.Step(seconds); }
-            catch (Exception e)
+            for (var i = 0; i < snapshot.Count; i++)
             {
-                Log.Error($"A tween failed and was stopped: {e}");
-                t.Kill();
+                var t = snapshot[i];
+                if (!t.IsActive || t.CreatedFrame == clock.FrameCount) continue;
+                var seconds = t.Unscaled ? clock.UnscaledDeltaTime : clock.DeltaTime;
+                try { t.Step(seconds); }
+                catch (Exception e)
+                {
+                    Log.Error($"A tween failed and was stopped: {e}");
+                    t.Kill();
+                }
             }
+        }
+        finally
+        {
+            snapshot.Clear();
+            spareSnapshot = snapshot;
         }
         running.RemoveAll(t => !t.IsActive);
     }

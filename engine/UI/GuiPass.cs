@@ -7,7 +7,8 @@ namespace Engine.UI;
 public sealed class GuiPass
 {
     private readonly DrawList list;
-    private readonly RectF screen;
+    private readonly CommandMemo<Drawing.FillRect> fills = new();
+    private RectF screen;
 
     internal GuiPass(DrawList list, RectF screen)
     {
@@ -15,8 +16,19 @@ public sealed class GuiPass
         this.screen = screen;
     }
 
-    /// <summary>Tints the whole design screen with the colour (its alpha included).</summary>
-    public void FillScreen(Color color) => list.Add(new FillRect(screen, color));
+    /// <summary>Starts a frame's overlay on a design screen of that size.</summary>
+    internal void Begin(RectF designScreen)
+    {
+        screen = designScreen;
+        fills.Begin();
+    }
 
-    public void FillRect(RectF rect, Color color) => list.Add(new Drawing.FillRect(rect, color));
+    /// <summary>Tints the whole design screen with the colour (its alpha included).</summary>
+    public void FillScreen(Color color) => FillRect(screen, color);
+
+    public void FillRect(RectF rect, Color color)
+    {
+        var previous = fills.Previous;
+        list.Add(fills.Use(previous != null && previous.Screen == rect && previous.Color == color ? previous : new Drawing.FillRect(rect, color)));
+    }
 }

@@ -11,6 +11,9 @@ namespace Engine.UI;
 /// </summary>
 public sealed class Image : Component, IDrawable, IRaycastTarget
 {
+    // Last frame's command, handed out again while nothing about the picture changed.
+    private DrawImage? drawn;
+
     public Sprite? Sprite { get; set; }
 
     public Sprite? OverrideSprite { get; set; }
@@ -41,7 +44,10 @@ public sealed class Image : Component, IDrawable, IRaycastTarget
         var sprite = ActiveSprite;
         var local = Rect.LocalRect;
         if (PreserveAspect && sprite != null) local = Fit(local, sprite.Size);
-        context.Add(new DrawImage(sprite, Rect.WorldMatrix, local, tint));
+        var world = Rect.WorldMatrix;
+        if (drawn == null || drawn.Sprite != sprite || drawn.World != world || drawn.Local != local || drawn.Tint != tint)
+            drawn = new DrawImage(sprite, world, local, tint);
+        context.Add(drawn);
     }
 
     private static RectF Fit(RectF rect, System.Numerics.Vector2 natural)

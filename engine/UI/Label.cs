@@ -14,6 +14,8 @@ public sealed class Label : Component, IDrawable, IRaycastTarget
 {
     private (string, float, Color, TextAlignment, bool, float, bool, RectF, ITextMeasurer)? cacheKey;
     private TextLayout cached = TextLayout.Empty;
+    // Last frame's commands by position, handed out again while the text on screen is unchanged.
+    private readonly CommandMemo<DrawText> drawn = new();
 
     public string Text { get; set; } = "";
 
@@ -58,15 +60,28 @@ public sealed class Label : Component, IDrawable, IRaycastTarget
         var layout = Layout(context.Measurer);
         var limit = VisibleCharacters ?? int.MaxValue;
         var world = Rect.WorldMatrix;
-        foreach (var s in layout.Segments)
+        drawn.Begin();
+        // Indexed over lines and segments: labels draw every frame, and the flattened view of the
+        // segments would allocate its enumerators each time.
+        var lines = layout.Lines;
+        for (var l = 0; l < lines.Count; l++)
         {
-            if (s.FirstCharacter >= limit) break;
-            var shown = limit - s.FirstCharacter < s.Text.Length ? s.Text[..(limit - s.FirstCharacter)] : s.Text;
-            // Never hand the font half of a surrogate pair mid-typing.
-            if (shown.Length > 0 && char.IsHighSurrogate(shown[^1])) shown = shown[..^1];
-            var color = s.Color.MultiplyAlpha(context.Alpha);
-            if (shown.Length == 0 || color.A <= 0f) continue;
-            context.Add(new DrawText(shown, world, new System.Numerics.Vector2(s.X, s.Y), s.Size, color));
+            var segments = lines[l].Segments;
+            for (var i = 0; i < segments.Count; i++)
+            {
+                var s = segments[i];
+                if (s.FirstCharacter >= limit) return;
+                var length = limit - s.FirstCharacter < s.Text.Length ? limit - s.FirstCharacter : s.Text.Length;
+                // Never hand the font half of a surrogate pair mid-typing.
+                if (length > 0 && char.IsHighSurrogate(s.Text[length - 1])) length--;
+                var color = s.Color.MultiplyAlpha(context.Alpha);
+                if (length == 0 || color.A <= 0f) continue;
+                var origin = new System.Numerics.Vector2(s.X, s.Y);
+                var previous = drawn.Previous;
+                var same = previous != null && previous.World == world && previous.Origin == origin && previous.Size == s.Size
+                    && previous.Color == color && previous.Text.Length == length && string.CompareOrdinal(previous.Text, 0, s.Text, 0, length) == 0;
+                context.Add(drawn.Use(same ? previous! : new DrawText(length == s.Text.Length ? s.Text : s.Text[..length], world, origin, s.Size, color)));
+            }
         }
     }
 }

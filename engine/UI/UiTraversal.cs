@@ -9,12 +9,15 @@ namespace Engine.UI;
 /// </summary>
 internal static class UiTraversal
 {
-    /// <summary>The live roots by canvas sort order; at equal order, active scene first, then tree order.</summary>
-    internal static List<(SceneObject Root, int Order)> RootsInDrawOrder(Runtime runtime)
+    // The root list of a walk, reused: drawing walks every frame and hit-testing twice a tap. A walk
+    // started inside another (a drawable that hit-tests) takes a list of its own.
+    [ThreadStatic] private static List<(SceneObject Root, int Order)>? spareRoots;
+
+    /// <summary>Fills <paramref name="roots"/> with the live roots by canvas sort order; at equal order, active scene first, then tree order.</summary>
+    private static void RootsInDrawOrder(Runtime runtime, List<(SceneObject Root, int Order)> roots)
     {
         // Runs every frame and every tap over a handful of roots: an insertion sort, stable by
         // construction, without the allocations of a sorting query.
-        var roots = new List<(SceneObject Root, int Order)>();
         foreach (var scene in runtime.Scenes.LoadedScenes)
         {
             var list = scene.Roots;
@@ -28,13 +31,23 @@ internal static class UiTraversal
                 roots.Insert(at, (root, order));
             }
         }
-        return roots;
     }
 
     internal static void Walk(Runtime runtime, IUiVisitor visitor)
     {
-        foreach (var (root, _) in RootsInDrawOrder(runtime))
-            Walk(root, new UiNodeState(1f, true, null), visitor);
+        var roots = spareRoots ?? new List<(SceneObject Root, int Order)>();
+        spareRoots = null;
+        try
+        {
+            RootsInDrawOrder(runtime, roots);
+            for (var i = 0; i < roots.Count; i++)
+                Walk(roots[i].Root, new UiNodeState(1f, true, null), visitor);
+        }
+        finally
+        {
+            roots.Clear();
+            spareRoots = roots;
+        }
     }
 
     private static void Walk(SceneObject obj, UiNodeState inherited, IUiVisitor visitor)
@@ -68,7 +81,9 @@ internal static class UiTraversal
             childState = state with { Clip = clip };
             visitor.PushClip(clip);
         }
-        foreach (var child in obj.Children.ToArray()) Walk(child, childState, visitor);
+        // Indexed, without a copy: visiting draws and hit-tests, it does not add or remove objects.
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i], childState, visitor);
         if (clips) visitor.PopClip();
     }
 

@@ -81,6 +81,9 @@ public class CommandLineTests
     [InlineData("PATH@SECONDS", "--taps", "@3")]
     [InlineData("PATH@SECONDS", "--taps", "UI/Menu@later")]
     [InlineData("takes no value", "--headless=yes")]
+    [InlineData("takes no value", "--bench-startup=1")]
+    [InlineData("stops at the title", "--bench-startup", "--frames", "5")]
+    [InlineData("stops at the title", "--bench-startup", "--scene", "Game")]
     public void Bad_command_lines_say_what_is_wrong(string message, params string[] args)
     {
         var result = CommandLine.Parse(args);
