@@ -26,11 +26,7 @@ public sealed class Stage7WalkthroughTests
         Assert.True(AreaObject(w, "G/tofuya") is { ActiveSelf: true });
 
         // The hint starts at the piggy bank.
-        w.Tap("UI/UIHeader/Hint");
-        w.Wait(0.5f);
-        Assert.Contains("存钱罐", w.Find("HintWindow/Panel/Front/Content/Text").GetComponent<Engine.UI.Label>()!.Text, StringComparison.Ordinal);
-        w.Tap("HintWindow/Panel/CloseBtn");
-        w.Wait(0.5f);
+        Assert.Contains("存钱罐", HintText(w), StringComparison.Ordinal);
 
         PlayToClear(w);
         Assert.Empty(w.Errors());
@@ -125,9 +121,16 @@ public sealed class Stage7WalkthroughTests
         Assert.False(w.Shown("Screen/Content/F/mine_point2"));
         Assert.True(w.Shown("Screen/Content/F/mine_point3"));
 
-        // The box's lock: the stickers from left to right, square, star, diamond, heart.
+        // The box's lock: the stickers from left to right, square, star, diamond, heart. The hint, asked now,
+        // points at the stickers.
         Assert.True(w.Shown(CloseUp + "item_treasurebox"));
         w.CloseTutorial();
+        w.Tap("Windows/UpItem/Close");
+        w.Wait(0.6f);
+        Assert.Contains("卧室的墙上", HintText(w), StringComparison.Ordinal);
+        for (var i = 0; i < 3 && !w.Shown(CloseUp + "item_treasurebox"); i++) Select(w, "item_treasurebox", again: true);
+        Assert.True(w.Shown(CloseUp + "item_treasurebox"));
+        w.Wait(1f);
         w.Tap(CloseUp + "item_treasurebox/Atari");
         w.Wait(0.8f);
         const string Lock = "Windows/UpWindow/Show/w_f_treasurebox_inputbox/";
@@ -171,6 +174,17 @@ public sealed class Stage7WalkthroughTests
         Assert.Equal(1, w.Query.GetStageClearFlg(7));
     }
 
+    // The hint window's nudge for the open step, read and closed again.
+    private static string HintText(GameWorld w)
+    {
+        w.Tap("UI/UIHeader/Hint");
+        w.Wait(0.5f);
+        var text = w.Find("HintWindow/Panel/Front/Content/Text").GetComponent<Engine.UI.Label>()!.Text;
+        w.Tap("HintWindow/Panel/CloseBtn");
+        w.Wait(0.5f);
+        return text;
+    }
+
     private static void Move(GameWorld w, string button)
     {
         w.Tap(button);
@@ -183,10 +197,10 @@ public sealed class Stage7WalkthroughTests
     private static SceneObject? AreaObject(GameWorld w, string path) =>
         w.Runtime.Scenes.Find("Screen/Content/" + path) ?? w.Runtime.Scenes.Find("Screen/Evacuation/" + path);
 
-    // Selects the item in the bar unless it is selected already (a second tap would open its close-up).
-    private static void Select(GameWorld w, string item)
+    // Selects the item in the bar unless it is selected already; a tap on the selected item (again) opens its close-up.
+    private static void Select(GameWorld w, string item, bool again = false)
     {
-        if (w.Runtime.Scenes.FindFirst<Core.Objects.Items.ItemController>()!.ItemFocusObj is { IsAlive: true, Name: var held } && held == item) return;
+        if (!again && w.Runtime.Scenes.FindFirst<Core.Objects.Items.ItemController>()!.ItemFocusObj is { IsAlive: true, Name: var held } && held == item) return;
         var icon = w.Find("UI/Itembox").Children.Where(b => b.IsAlive).SelectMany(b => b.Children).First(i => i.IsAlive && i.Name == item);
         w.Tap("UI/Itembox/" + icon.Parent!.Name + "/" + item);
         w.Wait(0.3f);
