@@ -28,7 +28,8 @@ public sealed class GameFrameAllocationTests
         w.T.Step(120);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
-        var room = new Vector2(540, 700);
+        // Between the closet and the TV board, where the living room has no object.
+        var room = new Vector2(500, 540);
         Assert.Equal("Screen/Content/B", w.Runtime.Input.Raycast(room)?.Path);
         w.Runtime.Input.Tap(room);
         w.T.Step(30);
