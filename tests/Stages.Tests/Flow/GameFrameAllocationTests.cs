@@ -28,8 +28,7 @@ public sealed class GameFrameAllocationTests
         w.T.Step(120);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
-        // Between the closet and the TV board, where the living room has no object.
-        var room = new Vector2(500, 540);
+        var room = new Vector2(500, 1150);
         Assert.Equal("Screen/Content/B", w.Runtime.Input.Raycast(room)?.Path);
         w.Runtime.Input.Tap(room);
         w.T.Step(30);
