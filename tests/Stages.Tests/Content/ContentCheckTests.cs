@@ -90,6 +90,17 @@ public sealed class ContentCheckTests
             },
             Stage6WalkthroughTests.PlayToClear,
             Ready: Stage6WalkthroughTests.WakeGrandmother),
+        new(7,
+            NamesRead: new[]
+            {
+                "b_oba", "item_piggybank", "item_100yen", "item_shovel", "item_treasurebox", "f_treasurebox_inputbox", "item_10yen", "g_jizo",
+            },
+            Keys: new[]
+            {
+                "STAGE7_おばあちゃん", "STAGE7_貯金箱", "STAGE7_宝箱", "STAGE7_土山ハズレ", "STAGE7_土山スコップなし", "STAGE7_豆腐屋",
+                "STAGE7_豆腐屋2", "STAGE7_金不足", "STAGE7_金不足2", "STAGE7_豆腐取得", "地蔵禁止共通", "貯金箱禁止共通",
+            },
+            Stage7WalkthroughTests.PlayToClear),
     };
 
     /// <summary>The areas each stage reaches by the move buttons and the "next" buttons, by the areas' button tables.</summary>

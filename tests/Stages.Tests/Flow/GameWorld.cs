@@ -105,6 +105,24 @@ public sealed class GameWorld : IDisposable
         Wait(4f);
     }
 
+    /// <summary>
+    /// A returning player with every stage before <paramref name="stage"/> cleared: from the boot scene through
+    /// the title's start button to the stage select, where the stage's badge is tapped; runs until the game scene is up.
+    /// </summary>
+    public static GameWorld FromStageSelect(int stage)
+    {
+        var w = new GameWorld(seeded: false);
+        w.Boot();
+        for (var s = 1; s < stage; s++) w.Query.SetStageClearFlg(s);
+        w.Tap("UI/StartBtn");
+        w.WaitFor("StageSelectScene");
+        var badge = w.Runtime.Scenes.FindAll<Core.App.GridRow>().Single(r => r.StageIndex == stage - 1);
+        w.Runtime.Input.TapObject(badge.RowBtn!.SceneObject);
+        w.WaitFor("Game");
+        w.Wait(1f);
+        return w;
+    }
+
     public Runtime Runtime => T.Runtime;
 
     /// <summary>Loads the in-game scene and lets its first frames run.</summary>

@@ -53,6 +53,8 @@ public sealed class StageSetupTests : IDisposable
     [Fact]
     public void A_missing_name_stops_the_set_up_there_and_the_stage_plays_on()
     {
+        // The second mound is taken out of the field, so the list stops at it.
+        if (b.Area('F').Find("mine_point2") is { } second) second.Name = "mine_point2_gone";
         b.AddToArea('G', "tofuya");
         b.AddToArea('F', "mine_point");
         var third = b.AddToArea('F', "mine_point3");
