@@ -1,6 +1,6 @@
 namespace Stages.Areas;
 
-/// <summary>The cleaner (掃除の人): speaks on stages 1, 3 and 6; on stage 3 thanks the player once the wet mop is used.</summary>
+/// <summary>The neighbour who helps with the cleaning (掃除の人): speaks on stages 1, 3 and 6; on stage 3 thanks the player once the wet mop is used.</summary>
 public sealed class humanB : PersonScript
 {
     public override string? Block(int stage) => stage switch

@@ -9,7 +9,7 @@ namespace Stages.Stages;
 
 /// <summary>
 /// Stage 1, the cold day at the grandmother's house: nothing to dress, and one event of its own, <c>End</c>,
-/// sent when she has her padded vest on, which brings the visitor from the shrine to the door.
+/// sent when she has her padded vest on, which brings a neighbour to the door with the clear.
 /// </summary>
 public sealed class Stage1 : StageScript
 {

@@ -13,7 +13,7 @@ public static class ScreenRules
         new(0, 1, "B", "客厅", true, 1),
         new(0, 2, "C", "卧室", false, 2),
         new(0, 3, "D", "门口", false, 3),
-        new(1, 0, "E", "缘侧", true, 4),
+        new(1, 0, "E", "檐廊", true, 4),
         new(2, 0, "F", "田地", true, 5),
         new(3, 0, "G", "地藏小道", true, 6),
     };

@@ -112,15 +112,15 @@ public sealed class DarkHouseStageTests : IDisposable
     public void A_tapped_window_object_in_a_dark_area_stays_closed_until_the_light_is_on()
     {
         b.Attach<Stage6>(6);
-        var overlay = b.AddToArea('E', "e_swich_on", shown: true);
-        b.Windows.setCurrentScreen("E");
-        b.Area('E').GetComponent<ABCDEFG>()!.actionTask(b.Area('E').Find("e_furin")!);
+        var overlay = b.AddToArea('A', "a_swich_on", shown: true);
+        b.Windows.setCurrentScreen("A");
+        b.Area('A').GetComponent<ABCDEFG>()!.actionTask(b.Area('A').Find("a_sink")!);
         b.W.Wait(0.2f);
         Assert.Empty(b.Windows.LIFO);
         Assert.Equal(global::Stages.Stages.DarkHouse.DarkKey, b.Block);
 
         overlay.SetActive(false);
-        b.Area('E').GetComponent<ABCDEFG>()!.actionTask(b.Area('E').Find("e_furin")!);
+        b.Area('A').GetComponent<ABCDEFG>()!.actionTask(b.Area('A').Find("a_sink")!);
         b.W.Wait(0.2f);
         Assert.Single(b.Windows.LIFO);
     }

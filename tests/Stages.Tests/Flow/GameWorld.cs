@@ -152,6 +152,10 @@ public sealed class GameWorld : IDisposable
         return lines;
     }
 
+    /// <summary>The items in the bar, slot by slot.</summary>
+    public List<string> HeldItems() =>
+        Find("UI/Itembox").Children.Where(b => b.IsAlive).SelectMany(b => b.Children).Where(i => i.IsAlive).Select(i => i.Name).ToList();
+
     public QueryManager Query => Runtime.Scenes.FindFirst<QueryManager>()!;
 
     public List<string> Errors() => T.LogLines(LogLevel.Error).ToList();

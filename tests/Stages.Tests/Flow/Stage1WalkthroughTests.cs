@@ -16,7 +16,7 @@ public sealed class Stage1WalkthroughTests
         // The chapter title waits for a tap; then the opening dialogue.
         Assert.Equal("1", w.ChapterNumber());
         var opening = w.OpenStage();
-        Assert.Contains(opening, l => l.Contains("壁橱的钥匙", StringComparison.Ordinal));
+        Assert.Contains(opening, l => l.Contains("棉背心收在壁橱里", StringComparison.Ordinal));
         Assert.Equal("客厅", w.Find("UI/UIHeader/map/Text").GetComponent<Engine.UI.Label>()!.Text);
 
         // A hint, bought with a rewarded video watched to its end.
@@ -31,8 +31,8 @@ public sealed class Stage1WalkthroughTests
         w.Wait(0.5f);
         Assert.False(w.Shown("HintWindow/Panel/box"));
         Assert.True(w.Shown("HintWindow/Panel/Front/Content"));
-        Assert.Contains("风一吹就叮当响", w.Find("HintWindow/Panel/Front/Content/Text").GetComponent<Engine.UI.Label>()!.Text, StringComparison.Ordinal);
-        Assert.Equal(1, w.Query.GetProgressHint(1));
+        Assert.Contains("收在客厅的壁橱里", w.Find("HintWindow/Panel/Front/Content/Text").GetComponent<Engine.UI.Label>()!.Text, StringComparison.Ordinal);
+        Assert.Equal(1, w.Query.GetProgressHint(3));
         w.Tap("HintWindow/Panel/CloseBtn");
         w.Wait(0.5f);
         Assert.False(w.Shown("HintWindow"));
@@ -40,21 +40,20 @@ public sealed class Stage1WalkthroughTests
         PlayToClear(w);
         Assert.Contains("Stage1/SerifShowFinishrow: デバッグ1", w.Lines());
 
-        // Two seconds later the next button; the next stage starts from stage 1's replayed steps.
-        w.Wait(2.5f);
-        Assert.Equal(2, w.Runtime.Scenes.FindFirst<StageManager>()!.stageno);
+        // "下一关" on the result; the next stage starts from stage 1's replayed steps.
         Assert.Empty(w.Errors());
-        w.Tap("ResultWindow/UI_ResultBase/NextBtn");
-        w.Wait(4f);
+        w.PressNext();
         Assert.Equal(2, w.Runtime.Scenes.FindFirst<StageManager>()!.stageno);
         Assert.Contains("init_stagequery === 2", w.Lines());
         Assert.Contains("stagequery終わり recieve_stagequery", w.Lines());
         Assert.Equal("wear", w.Query.GetObjectData("b_oba"));
         Assert.Equal("USED", w.Query.GetObjectData("item_chanchanko"));
-        Assert.Equal("OPEN", w.Query.GetObjectData("b_oshiire"));
-        // Stage 2 starts cleanly, with its teapot set out on the low table.
-        Assert.Empty(w.Errors());
+        Assert.Empty(w.HeldItems());
+        // Stage 2 starts cleanly, with its teapot set out on the low table, and opens with its own block.
+        Assert.Equal("2", w.ChapterNumber());
         Assert.True(w.Shown("Screen/Content/B/item_kyuusu1"));
+        Assert.Contains(w.OpenStage(), l => l.Contains("热茶", StringComparison.Ordinal));
+        Assert.Empty(w.Errors());
     }
 
     /// <summary>
@@ -63,53 +62,38 @@ public sealed class Stage1WalkthroughTests
     /// </summary>
     internal static void PlayToClear(GameWorld w)
     {
-        // The grandmother is cold; the closet is locked.
+        // The grandmother is cold; her vest lies in the open closet; the neighbour says the same.
         w.Tap("Screen/Content/B/b_oba");
-        Assert.Contains(w.ReadDialogue(), l => l.Contains("叮当响", StringComparison.Ordinal));
-        w.Tap("Screen/Content/B/b_oshiire");
-        Assert.Contains(w.ReadDialogue(), l => l.Contains("上了锁", StringComparison.Ordinal));
+        Assert.Contains(w.ReadDialogue(), l => l.Contains("叠在壁橱里", StringComparison.Ordinal));
+        w.Tap("Screen/Content/B/humanB");
+        Assert.Contains(w.ReadDialogue(), l => l.Contains("棉背心就在壁橱里", StringComparison.Ordinal));
+        Assert.False(w.Shown("UI/MoveArea/LeftBtn") || w.Shown("UI/MoveArea/RightBtn") || w.Shown("UI/MoveArea/BottomBtn"));
 
-        // Out to the veranda: the key on the wind chime.
-        w.Tap("Screen/Content/B/next");
-        w.Wait(1f);
-        Assert.Equal("缘侧", w.Find("UI/UIHeader/map/Text").GetComponent<Engine.UI.Label>()!.Text);
-        w.Tap("Screen/Content/E/humanB");
-        Assert.Contains(w.ReadDialogue(), l => l.Contains("风铃", StringComparison.Ordinal));
-        w.Tap("Screen/Content/E/e_furin");
-        w.Wait(0.6f);
-        Assert.True(w.Shown("Windows/UpWindow/Show/w_e_furin"));
-        w.Tap("Windows/UpWindow/Show/w_e_furin/item_oshiire_kagi");
-        Assert.Contains(w.ReadDialogue(), l => l.Contains("小钥匙", StringComparison.Ordinal));
-        Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_oshiire_kagi"));
-        CloseTutorialIfShown(w);
-        w.Tap("Windows/UpItem/Close");
-        w.Wait(0.6f);
-        w.Tap("Windows/UpWindow/Back");
-        w.Wait(0.6f);
-        w.Tap("Screen/Content/E/next");
-        w.Wait(1f);
-
-        // The key opens the closet; the padded vest lies behind its door.
-        w.Tap("UI/Itembox/box0/item_oshiire_kagi");
-        w.Wait(0.3f);
-        w.Tap("Screen/Content/B/b_oshiire");
-        Assert.Contains(w.ReadDialogue(), l => l.Contains("棉背心", StringComparison.Ordinal));
-        Assert.Equal("OPEN", w.Query.GetObjectData("b_oshiire"));
-        Assert.Equal("USED", w.Query.GetObjectData("item_oshiire_kagi"));
+        // The padded vest taken from the closet shelf; its copy leaves the shelf.
         w.Tap("Screen/Content/B/item_chanchanko");
-        w.ReadDialogue();
-        CloseTutorialIfShown(w);
+        Assert.Contains(w.ReadDialogue(), l => l.Contains("找到奶奶的棉背心", StringComparison.Ordinal));
+        Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_chanchanko"));
+        Assert.False(w.Shown("Screen/Content/B/item_chanchanko"));
+        w.Wait(0.5f);
+        w.CloseTutorial();
+        w.Wait(0.2f);
         w.Tap("Windows/UpItem/Close");
         w.Wait(0.6f);
+        Assert.Equal(new[] { "item_chanchanko" }, w.HeldItems());
+        var (icon, slot) = (w.Find("UI/Itembox/box0/item_chanchanko").Rect.WorldBounds, w.Find("UI/Itembox/box0").Rect.WorldBounds);
+        Assert.True(slot.Contains(new(icon.X, icon.Y)) && slot.Contains(new(icon.Right, icon.Bottom)), $"The vest's icon {icon} lies outside its slot {slot}.");
 
-        // The vest to the grandmother; the visitor from the shrine; the clear.
+        // The vest to the grandmother; a neighbour at the door; the clear.
         w.Tap("UI/Itembox/box0/item_chanchanko");
         w.Wait(0.3f);
         w.Tap("Screen/Content/B/b_oba");
         var ending = w.ReadDialogue();
         Assert.Contains(ending, l => l.Contains("谢谢你", StringComparison.Ordinal));
-        Assert.Contains(ending, l => l.Contains("冬祭", StringComparison.Ordinal));
+        Assert.Contains(ending, l => l.Contains("庙会", StringComparison.Ordinal));
         Assert.Equal("wear", w.Query.GetObjectData("b_oba"));
+        Assert.Equal("USED", w.Query.GetObjectData("item_chanchanko"));
+        Assert.Empty(w.HeldItems());
+        Assert.Contains("Stage1/EscapeClearEvent: デバッグ3", w.Lines());
         Assert.True(w.Shown("ResultWindow"));
         Assert.Equal(1, w.Query.GetStageClearFlg(1));
     }
@@ -145,12 +129,5 @@ public sealed class Stage1WalkthroughTests
         Assert.False(w.Shown("HintWindow/Panel/box"));
         Assert.True(w.Shown("HintWindow/Panel/Front/Content"));
         Assert.Empty(w.Errors());
-    }
-
-    private static void CloseTutorialIfShown(GameWorld w)
-    {
-        w.Wait(0.5f);
-        w.CloseTutorial();
-        w.Wait(0.2f);
     }
 }

@@ -9,16 +9,21 @@ public sealed class Stage2WalkthroughTests
     [Fact]
     public void Stage_two_is_played_from_the_chapter_title_through_the_story_photo_to_the_next_stage()
     {
+        // Stage 1 played through first, as a new player does, then "下一关".
         using var w = new GameWorld();
-        StartAtStageTwo(w);
-
-        Assert.Equal("2", w.Find("ChapterWindow/ChapterText").GetComponent<Engine.UI.Label>()!.Text);
-        w.Tap("ChapterWindow/Tap_area");
+        w.LoadGame();
         w.Wait(2f);
-        Assert.Contains(w.ReadDialogue(), l => l.Contains("热茶", StringComparison.Ordinal));
-        // Stage 1's steps are replayed: the grandmother still wears her vest, the closet stays open.
+        w.OpenStage();
+        Stage1WalkthroughTests.PlayToClear(w);
+        w.PressNext();
+
+        Assert.Equal("2", w.ChapterNumber());
+        Assert.Equal("一杯热茶", w.Find("ChapterWindow/Title").GetComponent<Engine.UI.Label>()!.Text);
+        Assert.Contains(w.OpenStage(), l => l.Contains("热茶", StringComparison.Ordinal));
+        // Stage 1's steps are replayed: the grandmother still wears her vest, and nothing is held.
         Assert.Equal("wear", w.Query.GetObjectData("b_oba"));
-        Assert.Equal("OPEN", w.Query.GetObjectData("b_oshiire"));
+        Assert.Equal("USED", w.Query.GetObjectData("item_chanchanko"));
+        Assert.Empty(w.HeldItems());
         Assert.True(w.Shown("Screen/Content/B/item_kyuusu1"));
 
         // The hint window points at the first step of this stage, not at stage 1's.
@@ -32,15 +37,16 @@ public sealed class Stage2WalkthroughTests
         PlayToClear(w);
         Assert.Empty(w.Errors());
 
-        // The next button starts stage 3 with stage 2's steps replayed.
-        w.Wait(2.5f);
-        w.Tap("ResultWindow/UI_ResultBase/NextBtn");
-        w.Wait(4f);
+        // "下一关" starts stage 3 with stage 2's steps replayed, at its own opening.
+        w.PressNext();
         Assert.Equal(3, w.Runtime.Scenes.FindFirst<StageManager>()!.stageno);
         Assert.True(w.Lines().Contains("init_stagequery === 3"), string.Join("\n", w.Lines().TakeLast(40)));
         Assert.Equal("USED", w.Query.GetObjectData("item_kyuusu2"));
         Assert.Equal("USED", w.Query.GetObjectData("item_yunomi"));
-        Assert.Equal("3", w.Find("ChapterWindow/ChapterText").GetComponent<Engine.UI.Label>()!.Text);
+        Assert.Empty(w.HeldItems());
+        Assert.Equal("3", w.ChapterNumber());
+        Assert.Contains(w.OpenStage(), l => l.Contains("煤油炉", StringComparison.Ordinal));
+        Assert.Empty(w.Errors());
     }
 
     /// <summary>
@@ -57,12 +63,18 @@ public sealed class Stage2WalkthroughTests
         w.Tap("Screen/Content/B/item_kyuusu1");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("茶叶", StringComparison.Ordinal));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_kyuusu1"));
+        Assert.False(w.Shown("Screen/Content/B/item_kyuusu1"));
         CloseItem(w);
 
         // Over to the kitchen: from this stage on the teacup in the sink is taken with the one on the counter.
         w.Tap("UI/MoveArea/LeftBtn");
         w.Wait(1f);
         Assert.Equal("厨房", w.Find("UI/UIHeader/map/Text").GetComponent<Engine.UI.Label>()!.Text);
+        // The two neighbours in the kitchen have their stage-2 lines.
+        w.Tap("Screen/Content/A/humanA");
+        Assert.Contains(w.ReadDialogue(), l => l.Contains("最爱喝热茶", StringComparison.Ordinal));
+        w.Tap("Screen/Content/A/humanC");
+        Assert.Contains(w.ReadDialogue(), l => l.Contains("堆雪人", StringComparison.Ordinal));
         w.Tap("Screen/Content/A/a_sink");
         w.Wait(0.6f);
         Assert.True(w.Shown("Windows/UpWindow/Show/w_a_sink"));
@@ -115,6 +127,9 @@ public sealed class Stage2WalkthroughTests
         w.Wait(1.5f);
         Assert.True(w.Shown("ResultWindow"), string.Join("\n", w.Lines().TakeLast(30)));
         Assert.Equal(1, w.Query.GetStageClearFlg(2));
+        w.Wait(1f);
+        Assert.True(w.Shown("ResultWindow/UI_ResultBase/Message"));
+        Assert.Contains("热乎乎的茶", w.Find("ResultWindow/UI_ResultBase/Message").GetComponent<Engine.UI.Label>()!.Text, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -125,16 +140,6 @@ public sealed class Stage2WalkthroughTests
         w.Wait(2f);
         Assert.False(w.Shown("Screen/Content/B/item_kyuusu1"));
         Assert.Empty(w.Errors());
-    }
-
-    // Stage 1 cleared, the stage manager on stage 2 as the stage select leaves it, then the game scene.
-    private static void StartAtStageTwo(GameWorld w)
-    {
-        StageManager.Instance.stageno = 2;
-        w.T.Step(1);
-        w.LoadGame();
-        w.Query.SetStageClearFlg(1);
-        w.Wait(2f);
     }
 
     private static SceneObject? IconOrNull(GameWorld w, string item) =>

@@ -40,14 +40,14 @@ public sealed class StageScriptTests : IDisposable
     public void A_window_is_found_among_its_area_s_closed_windows_and_then_among_the_open_ones()
     {
         var upWindow = w.Find("Windows/UpWindow");
-        Assert.Equal("Windows/UpWindow/Hiddens/WinE/w_e_furin", StageScripts.ReferenceWindow(upWindow, Core.Objects.Scripts.item_common.WinType.E, "w_e_furin")?.Path);
-        Assert.Null(StageScripts.ReferenceWindow(upWindow, Core.Objects.Scripts.item_common.WinType.B, "w_e_furin"));
+        Assert.Equal("Windows/UpWindow/Hiddens/WinA/w_a_sink", StageScripts.ReferenceWindow(upWindow, Core.Objects.Scripts.item_common.WinType.A, "w_a_sink")?.Path);
+        Assert.Null(StageScripts.ReferenceWindow(upWindow, Core.Objects.Scripts.item_common.WinType.B, "w_a_sink"));
 
         var windows = w.Find("Controller/UpwinController").GetComponent<Core.Objects.Windows.UpwinController>()!;
-        windows.setCurrentScreen("E");
-        windows.push("e_furin", "w_");
+        windows.setCurrentScreen("A");
+        windows.push("a_sink", "w_");
         w.Wait(0.2f);
-        Assert.Equal("Windows/UpWindow/Show/w_e_furin", StageScripts.ReferenceWindow(upWindow, Core.Objects.Scripts.item_common.WinType.B, "w_e_furin")?.Path);
+        Assert.Equal("Windows/UpWindow/Show/w_a_sink", StageScripts.ReferenceWindow(upWindow, Core.Objects.Scripts.item_common.WinType.B, "w_a_sink")?.Path);
     }
 
     [Fact]
@@ -55,9 +55,9 @@ public sealed class StageScriptTests : IDisposable
     {
         var screens = w.Find("Controller/ScreenController").GetComponent<Core.Objects.Screens.ScreenController>()!;
         StageScripts.SetScreenObjects(screens, false, (Core.Objects.Scripts.item_common.WinType.B, "b_oba"),
-            (Core.Objects.Scripts.item_common.WinType.B, "b_nothing"), (Core.Objects.Scripts.item_common.WinType.B, "next"));
+            (Core.Objects.Scripts.item_common.WinType.B, "b_nothing"), (Core.Objects.Scripts.item_common.WinType.B, "humanB"));
         Assert.False(w.Find("Screen/Content/B/b_oba").ActiveSelf);
-        Assert.True(w.Find("Screen/Content/B/next").ActiveSelf);
+        Assert.True(w.Find("Screen/Content/B/humanB").ActiveSelf);
         Assert.Contains(w.Errors(), e => e.Contains("'b_nothing'", StringComparison.Ordinal));
     }
 

@@ -257,8 +257,8 @@ public sealed class StageEventTests : IDisposable
 
     private void OpenWindow()
     {
-        b.Windows.setCurrentScreen("E");
-        b.Windows.push("e_furin", "w_");
+        b.Windows.setCurrentScreen("A");
+        b.Windows.push("a_sink", "w_");
         b.W.Wait(0.2f);
         Assert.NotEmpty(b.Windows.LIFO);
     }

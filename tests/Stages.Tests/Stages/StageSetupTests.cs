@@ -76,8 +76,8 @@ public sealed class StageSetupTests : IDisposable
         Assert.True(living.Cold.ActiveSelf);
         Assert.False(living.Hot.ActiveSelf);
 
-        b.Windows.setCurrentScreen("E");
-        b.Windows.push("e_furin", "w_");
+        b.Windows.setCurrentScreen("A");
+        b.Windows.push("a_sink", "w_");
         b.W.Wait(0.2f);
         script.StoveHot();
         b.W.Wait(0.2f);

@@ -71,11 +71,11 @@ public sealed class DarkHouseTests
 
         // The veranda is section 1's only page; a page index past the settings is ignored.
         w.Screens.SwitchScreen(1, 0);
-        Assert.Equal("缘侧", w.MapText.GetComponent<Engine.UI.Label>()!.Text);
+        Assert.Equal("檐廊", w.MapText.GetComponent<Engine.UI.Label>()!.Text);
         Assert.Equal("E", w.Windows.currentScreen);
         w.Game.OnEndTransMove(w.Screens, 9);
         w.Game.OnCompleteMove(w.Screens, 9);
-        Assert.Equal("缘侧", w.MapText.GetComponent<Engine.UI.Label>()!.Text);
+        Assert.Equal("檐廊", w.MapText.GetComponent<Engine.UI.Label>()!.Text);
         Assert.Equal("page:0", script.Journal.Last());
     }
 }
