@@ -1,3 +1,4 @@
+using Core.Objects.Stage;
 using System.Globalization;
 using Core.Objects.Items;
 using Core.Objects.Screens;
@@ -43,6 +44,18 @@ public sealed class ContentCheckTests
                 "STAGE2_ストーブ燃料開閉禁止1", "STAGE3_ストーブ消灯",
             },
             Stage2WalkthroughTests.PlayToClear),
+        new(8,
+            NamesRead: new[]
+            {
+                "b_oba", "item_tong", "item_flowerred", "item_floweryellow", "item_flowerblue", "item_kitchenkey", "item_flashlight",
+                "item_flowerkabin", "a_kitchenbottom", "c_tsubo2", "g_jizo",
+            },
+            Keys: new[]
+            {
+                "STAGE8_おばあちゃん", "STAGE8_宮司", "STAGE8_お供物", "STAGE8_お供物完了", "STAGE8_壺真っ暗", "STAGE8_青い花届かない",
+                "キッチンコンロ鍵共通", "地蔵禁止共通", "子供共通",
+            },
+            Stage8WalkthroughTests.PlayToClear),
     };
 
     /// <summary>The areas each stage reaches by the move buttons and the "next" buttons, by the areas' button tables.</summary>
@@ -181,6 +194,8 @@ public sealed class ContentCheckTests
     {
         using var w = StartAt(stage);
         var map = new AreaMap(w);
+        // The ways between the areas are learnt first, so going to an area follows a known way.
+        map.Explore();
         var tapped = 0;
         foreach (var area in AreasReached[stage])
         {
@@ -212,16 +227,32 @@ public sealed class ContentCheckTests
     private static GameWorld StartAt(int stage)
     {
         var w = new GameWorld();
-        w.LoadGame();
-        w.Wait(2f);
-        foreach (var before in Playable.Where(s => s.Number < stage))
+        var before = Playable.Where(s => s.Number < stage).ToList();
+        if (before.Select(s => s.Number).SequenceEqual(Enumerable.Range(1, stage - 1)))
         {
-            w.OpenStage();
-            before.PlayToClear(w);
-            w.PressNext();
+            w.LoadGame();
+            w.Wait(2f);
+            foreach (var earlier in before)
+            {
+                w.OpenStage();
+                earlier.PlayToClear(w);
+                w.PressNext();
+            }
+        }
+        else
+        {
+            // A stage below this one cannot be played through yet: this one is picked as the stage select
+            // does, on a save where the stages before it are cleared, and their steps are replayed.
+            StageManager.Instance.stageno = stage;
+            w.T.Step(1);
+            w.LoadGame();
+            for (var s = 1; s < stage; s++) w.Query.SetStageClearFlg(s);
+            w.Wait(2f);
         }
         Assert.Equal(stage.ToString(CultureInfo.InvariantCulture), w.ChapterNumber());
         w.OpenStage();
+        // An opening may hand over an item and show it close up; the player closes it before moving on.
+        CloseAll(w);
         return w;
     }
 
@@ -317,7 +348,8 @@ public sealed class ContentCheckTests
 
         private ScreenController Screens => w.Runtime.Scenes.FindFirst<ScreenController>()!;
 
-        public string Here => Screens.GetLocationName()!;
+        // The area on screen: its page in the section shown (the settings' own index only holds for the first section).
+        public string Here => ScreenRules.Find(Screens.screenRules, Screens.currentSection, Screens.now_screen)!.id;
 
         public HashSet<string> Explore()
         {

@@ -156,7 +156,7 @@ public sealed class Stage8WalkthroughTests
         Assert.True(w.Shown("Windows/UpItem/Show/item_flowerkabin"));
         CloseItem(w);
         Assert.Equal(new[] { "item_flowerkabin" }, StageHeld(w));
-        Assert.Contains("土地爷", HintText(w), StringComparison.Ordinal);
+        Assert.Contains("地藏", HintText(w), StringComparison.Ordinal);
 
         // The grandmother comes along from the living room.
         Go(w, "Screen/Content/F/next");
@@ -187,7 +187,7 @@ public sealed class Stage8WalkthroughTests
         w.Wait(2f);
         Assert.True(w.Shown("ResultWindow"), string.Join("\n", w.Lines().TakeLast(30)));
         Assert.Equal(1, w.Query.GetStageClearFlg(8));
-        Assert.Contains("土地爷", w.Find("ResultWindow/UI_ResultBase/Message").GetComponent<Engine.UI.Label>()!.Text, StringComparison.Ordinal);
+        Assert.Contains("地藏", w.Find("ResultWindow/UI_ResultBase/Message").GetComponent<Engine.UI.Label>()!.Text, StringComparison.Ordinal);
     }
 
     private static void Go(GameWorld w, string button)
