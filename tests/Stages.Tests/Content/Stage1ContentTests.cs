@@ -18,8 +18,12 @@ public sealed class Stage1ContentTests
         Assert.NotEmpty(scripted);
         foreach (var node in scripted.Where(n => !n.Has("humanA") && !n.Has("humanB") && !n.Has("humanC") && !n.Components.Any(c => c.Type.Length == 1)))
         {
-            var record = Records.FirstOrDefault(r => r[1] == node.Name);
-            Assert.True(record != null, $"'{node.Path}' carries a stage script but no record is named '{node.Name}'.");
+            // A close-up window "w_x" binds to the record "x", the way the area root finds its windows.
+            var window = node.Path.StartsWith("Windows/UpWindow/Hiddens/Win", StringComparison.Ordinal) && node.Path.Count(c => c == '/') == 4
+                         && node.Name.StartsWith("w_", StringComparison.Ordinal);
+            var name = window ? node.Name[2..] : node.Name;
+            var record = Records.FirstOrDefault(r => r[1] == name);
+            Assert.True(record != null, $"'{node.Path}' carries a stage script but no record is named '{name}'.");
             var area = record![3];
             var inArea = node.Path.StartsWith("Screen/Content/" + area + "/", StringComparison.Ordinal)
                          || node.Path.StartsWith("Windows/UpWindow/Hiddens/Win" + area + "/", StringComparison.Ordinal)
