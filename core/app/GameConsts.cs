@@ -7,7 +7,7 @@ namespace Core.App;
 /// <summary>The game's constants: its title, the command codes of the utility plug-in and the store and privacy links.</summary>
 public static class GameConsts
 {
-    public const string APP_NAME = "逃离外婆的乡间小屋";
+    public const string APP_NAME = "逃离奶奶的乡间小屋";
 
     // Command codes for ZDCoreUtils.BroadcastCommand.
     public const int OnLogin = 1000;

@@ -31,7 +31,7 @@ public sealed class FirstScenesTests : IDisposable
 
         var list = new DrawList();
         EngineConnections.Collect(t.Runtime, list);
-        Assert.Contains(list.Commands.OfType<DrawText>(), c => c.Text == "逃离外婆的乡间小屋");
+        Assert.Contains(list.Commands.OfType<DrawText>(), c => c.Text == "逃离奶奶的乡间小屋");
         var background = Assert.IsType<DrawImage>(list.Commands[0]);
         Assert.Equal(new System.Numerics.Vector2(1080, 1920), background.Local.Size);
     }
@@ -46,6 +46,6 @@ public sealed class FirstScenesTests : IDisposable
 
         Assert.DoesNotContain(t.LogLines(Engine.Diagnostics.LogLevel.Error), l => l.Contains("no such table", StringComparison.Ordinal));
         Assert.Equal(20, SaveDatabase.Current.CountRows<SaveDataSource>());
-        Assert.Equal("", new Engine.Core.SceneObject("Q").AddComponent<QueryManager>().GetObjectData("b_oshiire"));
+        Assert.Equal("", new Engine.Core.SceneObject("Q").AddComponent<QueryManager>().GetObjectData("item_chanchanko"));
     }
 }

@@ -44,6 +44,18 @@ public sealed class ContentCheckTests
                 "STAGE2_ストーブ燃料開閉禁止1", "STAGE3_ストーブ消灯",
             },
             Stage2WalkthroughTests.PlayToClear),
+        new(5,
+            NamesRead: new[]
+            {
+                "b_oba", "item_futo", "item_letter", "b_tvboard", "b_tvboard_inputbox", "b_tvboard2_inputbox", "item_cutter",
+                "item_cardboard", "item_step", "step_use", "item_makura_cover", "item_mofu", "futon_use",
+            },
+            Keys: new[]
+            {
+                "STAGE5_封筒確認", "STAGE5_ダンボール_開いた", "STAGE5_ダンボール_開かない", "STAGE5_カッター危険", "STAGE5_枕カバー_届かない",
+                "STAGE5_敷布団_毛布使用", "STAGE5_枕_枕カバー使用", "STAGE5_布団完成", "STAGE5_宮司", "STAGE5_おばあちゃん", "子供共通",
+            },
+            Stage5WalkthroughTests.PlayToClear),
         new(8,
             NamesRead: new[]
             {

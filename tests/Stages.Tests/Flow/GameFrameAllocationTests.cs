@@ -28,7 +28,7 @@ public sealed class GameFrameAllocationTests
         w.T.Step(120);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
-        var room = new Vector2(540, 700);
+        var room = new Vector2(500, 1150);
         Assert.Equal("Screen/Content/B", w.Runtime.Input.Raycast(room)?.Path);
         w.Runtime.Input.Tap(room);
         w.T.Step(30);
