@@ -101,6 +101,18 @@ public sealed class ContentCheckTests
                 "STAGE7_豆腐屋2", "STAGE7_金不足", "STAGE7_金不足2", "STAGE7_豆腐取得", "地蔵禁止共通", "貯金箱禁止共通",
             },
             Stage7WalkthroughTests.PlayToClear),
+        new(8,
+            NamesRead: new[]
+            {
+                "b_oba", "item_tong", "item_flowerred", "item_floweryellow", "item_flowerblue", "item_kitchenkey", "item_flashlight",
+                "item_flowerkabin", "a_kitchenbottom", "c_tsubo2", "g_jizo",
+            },
+            Keys: new[]
+            {
+                "STAGE8_おばあちゃん", "STAGE8_宮司", "STAGE8_お供物", "STAGE8_お供物完了", "STAGE8_壺真っ暗", "STAGE8_青い花届かない",
+                "キッチンコンロ鍵共通", "地蔵禁止共通", "子供共通",
+            },
+            Stage8WalkthroughTests.PlayToClear),
     };
 
     /// <summary>The areas each stage reaches by the move buttons and the "next" buttons, by the areas' button tables.</summary>
@@ -297,6 +309,8 @@ public sealed class ContentCheckTests
         Assert.Equal(stage.ToString(CultureInfo.InvariantCulture), w.ChapterNumber());
         w.OpenStage();
         Of(stage).Ready?.Invoke(w);
+        // An opening may hand over an item and show it close up; the player closes it before moving on.
+        CloseAll(w);
         return w;
     }
 

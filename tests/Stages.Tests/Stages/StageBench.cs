@@ -81,9 +81,13 @@ public sealed class StageBench : IDisposable
 
     public Core.Objects.Items.ItemController Items => W.Find("Controller/ItemController").GetComponent<Core.Objects.Items.ItemController>()!;
 
-    /// <summary>An object record of that name and state (the stage's sheet rows are not part of these tests).</summary>
-    public void Record(string name, string stat) =>
-        Core.Data.SaveDatabase.Current.Execute("INSERT INTO ObjectDataSource (name, stat, section_data, action_data) VALUES (?, ?, ?, ?)", name, stat, "A", "Get");
+    /// <summary>An object record of that name and state: the seeded row is set when the sheet has one, else a row is added.</summary>
+    public void Record(string name, string stat)
+    {
+        var db = Core.Data.SaveDatabase.Current;
+        if (db.Execute("UPDATE ObjectDataSource SET stat = ? WHERE name = ?", stat, name) == 0)
+            db.Execute("INSERT INTO ObjectDataSource (name, stat, section_data, action_data) VALUES (?, ?, ?, ?)", name, stat, "A", "Get");
+    }
 
     public string Stat(string name) => W.Query.GetObjectData(name) ?? "";
 
