@@ -262,6 +262,7 @@ public sealed class ContentCheckTests
                 if (w.Shown("ResultWindow")) break;
                 if (!obj.IsAlive || !obj.ActiveInHierarchy) continue;
                 map.GoTo(area.ToString());
+                Settle(w);
                 Unfocus(w);
                 TapAndCheck(w, obj, stage);
                 tapped++;
@@ -326,6 +327,18 @@ public sealed class ContentCheckTests
 
     private static void TapAndCheck(GameWorld w, SceneObject obj, int stage)
     {
+        // What answers a tap takes it where it is drawn: nothing drawn over it covers its middle. A running
+        // sequence's tap blocker is waited out first, as a player would; a light switch's own darkness
+        // overlay carries the switch's tap area on purpose.
+        if (obj.Components.Any(c => c is Engine.Input.IPointerClickHandler or Engine.Input.IPointerDownHandler))
+        {
+            for (var i = 0; i < 10 && w.Shown("DenyScreen"); i++) w.Wait(0.5f);
+            var hit = w.Runtime.Input.Raycast(obj.Rect.WorldCenter);
+            var lands = hit;
+            while (lands != null && lands != obj) lands = lands.Parent;
+            var ownOverlay = hit != null && hit.Path.StartsWith(obj.Path + "_on/", StringComparison.Ordinal);
+            Assert.True(lands == obj || ownOverlay, $"Stage {stage}: a tap on the middle of '{obj.Path}' lands on '{hit?.Path}'.");
+        }
         var before = w.Query.GetObjectDataAll();
         w.Runtime.Input.TapObject(obj);
         w.T.Step(1);

@@ -136,12 +136,17 @@ public sealed class GameWorld : IDisposable
         Runtime.Scenes.Find(path) ?? throw new InvalidOperationException($"No scene object at '{path}'.");
 
     /// <summary>
-    /// A player's tap on the named object, then the frame that handles it. A first-time tutorial in the way
-    /// is closed first, as a player closes it before tapping anything under it.
+    /// A player's tap on the named object, then the frame that handles it. First-time tutorials in the way
+    /// are closed first, as a player closes them before tapping anything under them.
     /// </summary>
     public void Tap(string path)
     {
-        if (Tutorial() is { } tutorial && !path.StartsWith("UI/" + tutorial.Name, StringComparison.Ordinal)) CloseTutorial();
+        // A closed tutorial can let the next waiting one come up, so close until none is left.
+        for (var i = 0; i < 5 && Tutorial() is { } tutorial && !path.StartsWith("UI/" + tutorial.Name, StringComparison.Ordinal); i++)
+        {
+            CloseTutorial();
+            Wait(0.5f);
+        }
         var obj = Find(path);
         Assert.True(obj.ActiveInHierarchy, $"'{path}' is not shown, so it cannot be tapped.");
         Runtime.Input.TapObject(path);
