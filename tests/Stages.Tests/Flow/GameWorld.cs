@@ -164,6 +164,38 @@ public sealed class GameWorld : IDisposable
         return System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");
     }
 
+    /// <summary>The item's icon in the bar, or null when it is not held.</summary>
+    public SceneObject? Icon(string item) =>
+        Find("UI/Itembox").Children.Where(b => b.IsAlive).SelectMany(b => b.Children)
+            .FirstOrDefault(i => i.IsAlive && i.Name == item);
+
+    /// <summary>The path of the item's icon in the bar; fails when the item is not held.</summary>
+    public string IconPath(string item)
+    {
+        var icon = Icon(item) ?? throw new InvalidOperationException($"'{item}' is not in the inventory.");
+        return "UI/Itembox/" + icon.Parent!.Name + "/" + item;
+    }
+
+    /// <summary>Opens the item's close-up from the bar as a player does: one tap selects it, a second opens it.</summary>
+    public void OpenCloseUp(string item)
+    {
+        Tap(IconPath(item));
+        Wait(0.3f);
+        Tap(IconPath(item));
+        Wait(0.6f);
+        Assert.True(Shown("Windows/UpItem/Show/" + item));
+    }
+
+    /// <summary>Closes the item close-up that is open with its close button.</summary>
+    public void CloseItem()
+    {
+        Wait(0.5f);
+        CloseTutorial();
+        Wait(0.2f);
+        if (Shown("Windows/UpItem/Close")) Tap("Windows/UpItem/Close");
+        Wait(0.6f);
+    }
+
     /// <summary>The first-time tutorial panel, when one is shown over the interface.</summary>
     public SceneObject? Tutorial() =>
         Find("UI").Children.FirstOrDefault(c => c.IsAlive && c.ActiveInHierarchy && c.Name.StartsWith("Tutorial", StringComparison.Ordinal));

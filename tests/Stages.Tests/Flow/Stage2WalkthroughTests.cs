@@ -89,12 +89,12 @@ public sealed class Stage2WalkthroughTests
         Assert.True(w.CloseTutorial());
 
         // The teacup on the teapot's close-up makes the tea.
-        w.Tap(IconPath(w, "item_kyuusu1"));
+        w.Tap(w.IconPath("item_kyuusu1"));
         w.Wait(0.3f);
-        w.Tap(IconPath(w, "item_kyuusu1"));
+        w.Tap(w.IconPath("item_kyuusu1"));
         w.Wait(0.6f);
         Assert.True(w.Shown("Windows/UpItem/Show/item_kyuusu1"));
-        w.Tap(IconPath(w, "item_yunomi"));
+        w.Tap(w.IconPath("item_yunomi"));
         w.Wait(0.3f);
         w.Tap("Windows/UpItem/Show/item_kyuusu1");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("热气", StringComparison.Ordinal));
@@ -102,13 +102,13 @@ public sealed class Stage2WalkthroughTests
         Assert.Equal("USED", w.Query.GetObjectData("item_yunomi"));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_kyuusu2"));
         CloseItem(w);
-        Assert.Null(IconOrNull(w, "item_kyuusu1"));
-        Assert.Null(IconOrNull(w, "item_yunomi"));
+        Assert.Null(w.Icon("item_kyuusu1"));
+        Assert.Null(w.Icon("item_yunomi"));
 
         // The tea to the grandmother; then the story photo, one picture per tap, and the clear.
         w.Tap("UI/MoveArea/RightBtn");
         w.Wait(1f);
-        w.Tap(IconPath(w, "item_kyuusu2"));
+        w.Tap(w.IconPath("item_kyuusu2"));
         w.Wait(0.3f);
         w.Tap("Screen/Content/B/b_oba");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("真香", StringComparison.Ordinal));
@@ -142,16 +142,6 @@ public sealed class Stage2WalkthroughTests
         w.Wait(2f);
         Assert.False(w.Shown("Screen/Content/B/item_kyuusu1"));
         Assert.Empty(w.Errors());
-    }
-
-    private static SceneObject? IconOrNull(GameWorld w, string item) =>
-        w.Find("UI/Itembox").Children.Where(b => b.IsAlive).SelectMany(b => b.Children)
-            .FirstOrDefault(i => i.IsAlive && i.Name == item);
-
-    private static string IconPath(GameWorld w, string item)
-    {
-        var icon = IconOrNull(w, item) ?? throw new InvalidOperationException($"'{item}' is not in the inventory.");
-        return "UI/Itembox/" + icon.Parent!.Name + "/" + item;
     }
 
     private static void CloseItem(GameWorld w)

@@ -38,7 +38,7 @@ public sealed class Stage3WalkthroughTests
         Assert.Equal("Torch", w.Query.GetObjectData("b_stove"));
         Assert.Equal("USED", w.Query.GetObjectData("item_key"));
         Assert.Equal("USED", w.Query.GetObjectData("item_match"));
-        Assert.Null(IconOrNull(w, "item_key"));
+        Assert.Null(w.Icon("item_key"));
         Assert.Equal("b_stove_lit", w.Find("Screen/Content/B/b_stove").GetComponent<Engine.UI.Image>()!.Sprite?.Name);
         Assert.False(w.Shown("Screen/Content/B/stove_cold"));
         Assert.False(w.Shown("Screen/Content/B/stove_hot"));
@@ -62,7 +62,7 @@ public sealed class Stage3WalkthroughTests
         Assert.Contains(w.ReadDialogue(), l => l.Contains("空的", StringComparison.Ordinal));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_oilcase"));
         Assert.True(w.Shown("Screen/Content/B/b_stove/Opened/TankOff"));
-        CloseItem(w);
+        w.CloseItem();
         w.Tap("Screen/Content/B/b_stove/Opened/FuelArea");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("一滴煤油", StringComparison.Ordinal));
 
@@ -87,7 +87,7 @@ public sealed class Stage3WalkthroughTests
         w.Tap("Windows/UpWindow/Show/w_c_tsubo/item_match");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("火柴", StringComparison.Ordinal));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_match"));
-        CloseItem(w);
+        w.CloseItem();
         Assert.Null(w.Runtime.Scenes.Find("Windows/UpWindow/Show/w_c_tsubo/item_match"));
         w.Tap("Windows/UpWindow/Back");
         w.Wait(0.6f);
@@ -100,39 +100,39 @@ public sealed class Stage3WalkthroughTests
             w.Tap("Screen/Content/D/" + item);
             Assert.Contains(w.ReadDialogue(), l => l.Contains(line, StringComparison.Ordinal));
             Assert.Equal("AVAILABLE", w.Query.GetObjectData(item));
-            CloseItem(w);
+            w.CloseItem();
             Assert.Null(w.Runtime.Scenes.Find("Screen/Content/D/" + item));
         }
 
         // The pump put into the tank's close-up fills with kerosene.
-        OpenCloseUp(w, "item_oiltank");
-        w.Tap(IconPath(w, "item_pump"));
+        w.OpenCloseUp("item_oiltank");
+        w.Tap(w.IconPath("item_pump"));
         w.Wait(0.3f);
         w.Tap("Windows/UpItem/Show/item_oiltank/TankArea");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("抽满了煤油", StringComparison.Ordinal));
         Assert.Equal("USED", w.Query.GetObjectData("item_oiltank"));
         Assert.Equal("USED", w.Query.GetObjectData("item_pump"));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_pump_fill"));
-        CloseItem(w);
+        w.CloseItem();
 
         // The full pump on the empty case's close-up fills the case.
-        OpenCloseUp(w, "item_oilcase");
-        w.Tap(IconPath(w, "item_pump_fill"));
+        w.OpenCloseUp("item_oilcase");
+        w.Tap(w.IconPath("item_pump_fill"));
         w.Wait(0.3f);
         w.Tap("Windows/UpItem/Show/item_oilcase");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("装满了", StringComparison.Ordinal));
         Assert.Equal("USED", w.Query.GetObjectData("item_oilcase"));
         Assert.Equal("USED", w.Query.GetObjectData("item_pump_fill"));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_oilcase_fill"));
-        CloseItem(w);
-        foreach (var gone in new[] { "item_oiltank", "item_pump", "item_pump_fill", "item_oilcase" }) Assert.Null(IconOrNull(w, gone));
+        w.CloseItem();
+        foreach (var gone in new[] { "item_oiltank", "item_pump", "item_pump_fill", "item_oilcase" }) Assert.Null(w.Icon(gone));
 
         // Back in the living room the full case goes under the open lid, and the lid shuts for good.
         w.Tap("UI/MoveArea/LeftBtn");
         w.Wait(1f);
         w.Tap("UI/MoveArea/LeftBtn");
         w.Wait(1f);
-        w.Tap(IconPath(w, "item_oilcase_fill"));
+        w.Tap(w.IconPath("item_oilcase_fill"));
         w.Wait(0.3f);
         w.Tap("Screen/Content/B/b_stove/Opened/FuelArea");
         w.Wait(1.2f);
@@ -142,7 +142,7 @@ public sealed class Stage3WalkthroughTests
         Assert.False(w.Find("Screen/Content/B/b_stove/Closed/OpenArea").GetComponent<Engine.UI.Image>()!.RaycastTarget);
 
         // The matches on the stove's window light it; the grandmother hands over the key and the stage is cleared.
-        w.Tap(IconPath(w, "item_match"));
+        w.Tap(w.IconPath("item_match"));
         w.Wait(0.3f);
         w.Tap("Screen/Content/B/b_stove/FireArea");
         Assert.Equal("Torch", w.Query.GetObjectData("b_stove"));
@@ -153,7 +153,7 @@ public sealed class Stage3WalkthroughTests
         Assert.Contains(lines, l => l.Contains("大门的钥匙", StringComparison.Ordinal));
         Assert.Equal("USED", w.Query.GetObjectData("item_match"));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_key"));
-        Assert.NotNull(IconOrNull(w, "item_key"));
+        Assert.NotNull(w.Icon("item_key"));
         Assert.Contains("Stage3/EscapeClearEvent: デバッグ3", w.Lines());
         w.Wait(1.5f);
         Assert.True(w.Shown("ResultWindow"), string.Join("\n", w.Lines().TakeLast(30)));
@@ -171,33 +171,5 @@ public sealed class Stage3WalkthroughTests
         w.OpenStage();
         Stage2WalkthroughTests.PlayToClear(w);
         w.PressNext();
-    }
-
-    private static void OpenCloseUp(GameWorld w, string item)
-    {
-        w.Tap(IconPath(w, item));
-        w.Wait(0.3f);
-        w.Tap(IconPath(w, item));
-        w.Wait(0.6f);
-        Assert.True(w.Shown("Windows/UpItem/Show/" + item));
-    }
-
-    private static SceneObject? IconOrNull(GameWorld w, string item) =>
-        w.Find("UI/Itembox").Children.Where(b => b.IsAlive).SelectMany(b => b.Children)
-            .FirstOrDefault(i => i.IsAlive && i.Name == item);
-
-    private static string IconPath(GameWorld w, string item)
-    {
-        var icon = IconOrNull(w, item) ?? throw new InvalidOperationException($"'{item}' is not in the inventory.");
-        return "UI/Itembox/" + icon.Parent!.Name + "/" + item;
-    }
-
-    private static void CloseItem(GameWorld w)
-    {
-        w.Wait(0.5f);
-        w.CloseTutorial();
-        w.Wait(0.2f);
-        w.Tap("Windows/UpItem/Close");
-        w.Wait(0.6f);
     }
 }

@@ -68,13 +68,13 @@ public sealed class Stage4WalkthroughTests
         Assert.Contains(w.ReadDialogue(), l => l.Contains("太阳和小山", StringComparison.Ordinal));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_book"));
         Assert.False(w.Shown("Screen/Content/B/item_book"));
-        CloseItem(w);
+        w.CloseItem();
         Give(w, "item_book");
         var told = w.ReadDialogue();
         Assert.Contains(told, l => l.Contains("老花镜", StringComparison.Ordinal));
         Assert.Contains(told, l => l.Contains("撕成了两半", StringComparison.Ordinal));
         Assert.Equal("USED", w.Query.GetObjectData("item_book"));
-        Assert.Null(Icon(w, "item_book"));
+        Assert.Null(w.Icon("item_book"));
         w.Tap("Screen/Content/B/b_oba");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("照纸条上画的顺序", StringComparison.Ordinal));
 
@@ -93,7 +93,7 @@ public sealed class Stage4WalkthroughTests
         w.Tap("Screen/Content/B/item_memo1");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("红、红、蓝", StringComparison.Ordinal));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_memo1"));
-        CloseItem(w);
+        w.CloseItem();
         w.Tap("UI/MoveArea/BottomBtn");
         w.Wait(1f);
         Assert.Equal("檐廊", w.Find("UI/UIHeader/map/Text").GetComponent<Label>()!.Text);
@@ -104,15 +104,15 @@ public sealed class Stage4WalkthroughTests
         Assert.Contains(w.ReadDialogue(), l => l.Contains("蓝、绿", StringComparison.Ordinal));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_memo2"));
         Assert.False(w.Shown("Screen/Content/E/item_memo2"));
-        CloseItem(w);
+        w.CloseItem();
 
         // The halves joined on the first half's close-up: the whole memo with the order on it.
-        w.Tap(IconPath(w, "item_memo1"));
+        w.Tap(w.IconPath("item_memo1"));
         w.Wait(0.3f);
-        w.Tap(IconPath(w, "item_memo1"));
+        w.Tap(w.IconPath("item_memo1"));
         w.Wait(0.6f);
         Assert.True(w.Shown("Windows/UpItem/Show/item_memo1"));
-        w.Tap(IconPath(w, "item_memo2"));
+        w.Tap(w.IconPath("item_memo2"));
         w.Wait(0.3f);
         w.Tap("Windows/UpItem/Show/item_memo1");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("红、红、蓝、蓝、绿", StringComparison.Ordinal));
@@ -120,9 +120,9 @@ public sealed class Stage4WalkthroughTests
         Assert.Equal("USED", w.Query.GetObjectData("item_memo2"));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_memo3"));
         Assert.True(w.Shown("Windows/UpItem/Show/item_memo3"));
-        CloseItem(w);
-        Assert.Null(Icon(w, "item_memo1"));
-        Assert.Null(Icon(w, "item_memo2"));
+        w.CloseItem();
+        Assert.Null(w.Icon("item_memo1"));
+        Assert.Null(w.Icon("item_memo2"));
 
         // Back up to the living room; a wrong first press, then the memo's order opens the storage.
         w.Tap("Screen/Content/E/next");
@@ -134,7 +134,7 @@ public sealed class Stage4WalkthroughTests
         w.Wait(1.5f);
         Assert.Equal("OPEN", w.Query.GetObjectData("b_storage_inputbox"));
         Assert.Equal("USED", w.Query.GetObjectData("item_memo3"));
-        Assert.Null(Icon(w, "item_memo3"));
+        Assert.Null(w.Icon("item_memo3"));
         Assert.True(w.Shown("Windows/UpWindow/Show/w_b_storage"));
         Assert.Equal("w_b_storage_open", w.Find("Windows/UpWindow/Show/w_b_storage").GetComponent<Image>()!.Sprite?.Name);
         Assert.False(w.Shown("Windows/UpWindow/Show/w_b_storage/b_storage_inputbox"));
@@ -143,14 +143,14 @@ public sealed class Stage4WalkthroughTests
         w.Tap("Windows/UpWindow/Show/w_b_storage/item_glass");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("老花镜", StringComparison.Ordinal));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_glass"));
-        CloseItem(w);
+        w.CloseItem();
         Assert.False(w.Shown("Windows/UpWindow/Show/w_b_storage/item_glass"));
         w.Tap("Windows/UpWindow/Back");
         w.Wait(0.6f);
         Give(w, "item_glass");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("清清楚楚", StringComparison.Ordinal));
         Assert.Equal("USED", w.Query.GetObjectData("item_glass"));
-        Assert.Null(Icon(w, "item_glass"));
+        Assert.Null(w.Icon("item_glass"));
         Assert.Contains("Stage4/EscapeClearEvent: デバッグ3", w.Lines());
         Assert.True(w.Shown("ResultWindow"));
         Assert.Equal(1, w.Query.GetStageClearFlg(4));
@@ -199,26 +199,8 @@ public sealed class Stage4WalkthroughTests
 
     private static void Give(GameWorld w, string item)
     {
-        w.Tap(IconPath(w, item));
+        w.Tap(w.IconPath(item));
         w.Wait(0.3f);
         w.Tap("Screen/Content/B/b_oba");
-    }
-
-    private static SceneObject? Icon(GameWorld w, string item) =>
-        w.Find("UI/Itembox").Children.Where(b => b.IsAlive).SelectMany(b => b.Children).FirstOrDefault(i => i.IsAlive && i.Name == item);
-
-    private static string IconPath(GameWorld w, string item)
-    {
-        var icon = Icon(w, item) ?? throw new InvalidOperationException($"'{item}' is not in the inventory.");
-        return "UI/Itembox/" + icon.Parent!.Name + "/" + item;
-    }
-
-    private static void CloseItem(GameWorld w)
-    {
-        w.Wait(0.5f);
-        w.CloseTutorial();
-        w.Wait(0.2f);
-        w.Tap("Windows/UpItem/Close");
-        w.Wait(0.6f);
     }
 }

@@ -65,13 +65,13 @@ public sealed class Stage5WalkthroughTests
         // The blanket and the box can be taken from this stage on; the box does not open by hand.
         w.Tap("Screen/Content/B/item_mofu");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("被子", StringComparison.Ordinal));
-        CloseItem(w);
+        w.CloseItem();
         w.Tap("Screen/Content/B/item_cardboard");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("纸箱", StringComparison.Ordinal));
         Assert.False(w.Shown("Screen/Content/B/item_cardboard"));
         w.Tap("Windows/UpItem/Show/item_cardboard");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("撕不开", StringComparison.Ordinal));
-        CloseItem(w);
+        w.CloseItem();
 
         // Out of reach before the stool stands under the shelf.
         w.Tap("UI/MoveArea/BottomBtn");
@@ -107,7 +107,7 @@ public sealed class Stage5WalkthroughTests
         Assert.Equal("USED", w.Query.GetObjectData("item_futo"));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_letter"));
         Assert.Equal(new[] { "item_cardboard", "item_letter", "item_mofu" }, StageHeld(w).Order());
-        CloseItem(w);
+        w.CloseItem();
 
         // The code from the letter opens the left door and shows the cutter.
         w.Tap("UI/MoveArea/LeftBtn");
@@ -123,27 +123,27 @@ public sealed class Stage5WalkthroughTests
         Assert.False(w.Shown("Windows/UpWindow/Show/w_b_tvboard/b_tvboard_inputbox"));
         w.Tap("Windows/UpWindow/Show/w_b_tvboard/item_cutter");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("美工刀", StringComparison.Ordinal));
-        CloseItem(w);
+        w.CloseItem();
         Assert.False(w.Shown("Windows/UpWindow/Show/w_b_tvboard/item_cutter"));
         w.Tap("Windows/UpWindow/Back");
         w.Wait(0.6f);
 
         // The cutter on the box's close-up: the box opens and gives the stool.
-        OpenCloseUp(w, "item_cardboard");
-        w.Tap(IconPath(w, "item_cutter"));
+        w.OpenCloseUp("item_cardboard");
+        w.Tap(w.IconPath("item_cutter"));
         w.Wait(0.3f);
         w.Tap("Windows/UpItem/Show/item_cardboard");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("踏凳", StringComparison.Ordinal));
         Assert.Equal("USED", w.Query.GetObjectData("item_cutter"));
         Assert.Equal("USED", w.Query.GetObjectData("item_cardboard"));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_step"));
-        CloseItem(w);
+        w.CloseItem();
         Assert.Equal(new[] { "item_mofu", "item_step" }, StageHeld(w).Order());
 
         // The stool under the high shelf; then the pillow cover comes down.
         w.Tap("UI/MoveArea/BottomBtn");
         w.Wait(1f);
-        w.Tap(IconPath(w, "item_step"));
+        w.Tap(w.IconPath("item_step"));
         w.Wait(0.3f);
         w.Tap("Screen/Content/E/step_use");
         w.Wait(0.5f);
@@ -153,7 +153,7 @@ public sealed class Stage5WalkthroughTests
         w.Tap("Screen/Content/E/item_makura_cover");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("拿到了枕套", StringComparison.Ordinal));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_makura_cover"));
-        CloseItem(w);
+        w.CloseItem();
 
         // The bedroom: the pillow cover first, then the blanket makes the bed.
         w.Tap("Screen/Content/E/next");
@@ -161,13 +161,13 @@ public sealed class Stage5WalkthroughTests
         w.Tap("UI/MoveArea/RightBtn");
         w.Wait(1f);
         Assert.True(w.Shown("Screen/Content/C/futon_use"));
-        w.Tap(IconPath(w, "item_makura_cover"));
+        w.Tap(w.IconPath("item_makura_cover"));
         w.Wait(0.3f);
         w.Tap("Screen/Content/C/futon_use");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("枕套", StringComparison.Ordinal));
         Assert.True(w.Shown("Screen/Content/C/futon_use/makura"));
         Assert.False(w.Shown("Screen/Content/C/futon_use/mofu"));
-        w.Tap(IconPath(w, "item_mofu"));
+        w.Tap(w.IconPath("item_mofu"));
         w.Wait(0.3f);
         w.Tap("Screen/Content/C/futon_use");
         var made = w.ReadDialogue();
@@ -219,31 +219,6 @@ public sealed class Stage5WalkthroughTests
         Assert.Equal(values, box.Locknums.Take(values.Length));
     }
 
-    private static void OpenCloseUp(GameWorld w, string item)
-    {
-        w.Tap(IconPath(w, item));
-        w.Wait(0.3f);
-        w.Tap(IconPath(w, item));
-        w.Wait(0.6f);
-        Assert.True(w.Shown("Windows/UpItem/Show/" + item));
-    }
-
     // The stage's own items in the bar; what earlier stages' rows may leave there is theirs.
     private static List<string> StageHeld(GameWorld w) => w.HeldItems().Where(StageItems.Contains).ToList();
-
-    private static string IconPath(GameWorld w, string item)
-    {
-        var icon = w.Find("UI/Itembox").Children.Where(b => b.IsAlive).SelectMany(b => b.Children).FirstOrDefault(i => i.IsAlive && i.Name == item)
-            ?? throw new InvalidOperationException($"'{item}' is not in the inventory.");
-        return "UI/Itembox/" + icon.Parent!.Name + "/" + item;
-    }
-
-    private static void CloseItem(GameWorld w)
-    {
-        w.Wait(0.5f);
-        w.CloseTutorial();
-        w.Wait(0.2f);
-        if (w.Shown("Windows/UpItem/Close")) w.Tap("Windows/UpItem/Close");
-        w.Wait(0.6f);
-    }
 }

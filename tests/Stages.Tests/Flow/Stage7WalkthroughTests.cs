@@ -78,7 +78,7 @@ public sealed class Stage7WalkthroughTests
         Assert.Contains(w.ReadDialogue(), l => l.Contains("一元硬币", StringComparison.Ordinal));
         Assert.Equal("USED", w.Query.GetObjectData("item_piggybank"));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_100yen"));
-        CloseItem(w);
+        w.CloseItem();
         Assert.Equal(new[] { "item_100yen" }, w.HeldItems());
 
         // Out of the entrance to the path: the tofu seller names his price, then what is still missing.
@@ -107,7 +107,7 @@ public sealed class Stage7WalkthroughTests
         w.Tap("Screen/Content/F/item_shovel");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("铁锹", StringComparison.Ordinal));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_shovel"));
-        CloseItem(w);
+        w.CloseItem();
         Select(w, "item_shovel");
         w.Tap("Screen/Content/F/mine_point");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("什么也没有", StringComparison.Ordinal));
@@ -153,7 +153,7 @@ public sealed class Stage7WalkthroughTests
         Assert.Contains(w.ReadDialogue(), l => l.Contains("五角硬币", StringComparison.Ordinal));
         Assert.Equal("USED", w.Query.GetObjectData("item_treasurebox"));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_10yen"));
-        CloseItem(w);
+        w.CloseItem();
         Assert.Equal(new[] { "item_100yen", "item_10yen" }, w.HeldItems().Order().ToArray());
 
         // Both coins to the tofu seller: the tofu close up, and the clear.
@@ -204,14 +204,5 @@ public sealed class Stage7WalkthroughTests
         var icon = w.Find("UI/Itembox").Children.Where(b => b.IsAlive).SelectMany(b => b.Children).First(i => i.IsAlive && i.Name == item);
         w.Tap("UI/Itembox/" + icon.Parent!.Name + "/" + item);
         w.Wait(0.3f);
-    }
-
-    private static void CloseItem(GameWorld w)
-    {
-        w.Wait(0.5f);
-        w.CloseTutorial();
-        w.Wait(0.2f);
-        w.Tap("Windows/UpItem/Close");
-        w.Wait(0.6f);
     }
 }

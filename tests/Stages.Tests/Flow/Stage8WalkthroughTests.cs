@@ -68,7 +68,7 @@ public sealed class Stage8WalkthroughTests
         // The opening hands over the kitchen key and shows it close up.
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_kitchenkey"));
         Assert.True(w.Shown("Windows/UpItem/Show/item_kitchenkey"));
-        CloseItem(w);
+        w.CloseItem();
         Assert.Equal(new[] { "item_kitchenkey" }, StageHeld(w));
         Assert.Contains("厨房的矮柜", HintText(w), StringComparison.Ordinal);
 
@@ -92,7 +92,7 @@ public sealed class Stage8WalkthroughTests
         w.Tap("Windows/UpWindow/Show/w_a_kitchenbottom/item_flashlight");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("手电筒", StringComparison.Ordinal));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_flashlight"));
-        CloseItem(w);
+        w.CloseItem();
         Assert.False(w.Shown("Windows/UpWindow/Show/w_a_kitchenbottom/item_flashlight"));
         w.Tap("Windows/UpWindow/Back");
         w.Wait(0.6f);
@@ -100,7 +100,7 @@ public sealed class Stage8WalkthroughTests
         Assert.Contains(w.ReadDialogue(), l => l.Contains("夹子", StringComparison.Ordinal));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_tong"));
         Assert.False(w.Shown("Screen/Content/A/item_tong"));
-        CloseItem(w);
+        w.CloseItem();
 
         // The bedroom's dark pot: nothing seen until the flashlight shines in, and the flower too deep for a hand.
         Go(w, "UI/MoveArea/RightBtn");
@@ -124,7 +124,7 @@ public sealed class Stage8WalkthroughTests
         Assert.Contains(w.ReadDialogue(), l => l.Contains("蓝花", StringComparison.Ordinal));
         Assert.Equal("USED", w.Query.GetObjectData("item_tong"));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_flowerblue"));
-        CloseItem(w);
+        w.CloseItem();
         // The blue flower closes the windows.
         Assert.False(w.Shown("Windows/UpWindow/Show/w_c_tsubo2"));
 
@@ -139,7 +139,7 @@ public sealed class Stage8WalkthroughTests
         w.Tap("Screen/Content/D/item_floweryellow");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("黄花", StringComparison.Ordinal));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_floweryellow"));
-        CloseItem(w);
+        w.CloseItem();
         Assert.Equal("", w.Query.GetObjectData("item_flowerkabin"));
         Assert.Contains("红花", HintText(w), StringComparison.Ordinal);
 
@@ -154,7 +154,7 @@ public sealed class Stage8WalkthroughTests
         Assert.All(new[] { "item_flowerred", "item_floweryellow", "item_flowerblue" }, f => Assert.Equal("USED", w.Query.GetObjectData(f)));
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_flowerkabin"));
         Assert.True(w.Shown("Windows/UpItem/Show/item_flowerkabin"));
-        CloseItem(w);
+        w.CloseItem();
         Assert.Equal(new[] { "item_flowerkabin" }, StageHeld(w));
         Assert.Contains("地藏", HintText(w), StringComparison.Ordinal);
 
@@ -208,26 +208,10 @@ public sealed class Stage8WalkthroughTests
 
     private static void Select(GameWorld w, string item)
     {
-        w.Tap(IconPath(w, item));
+        w.Tap(w.IconPath(item));
         w.Wait(0.3f);
     }
 
     // The stage's own items in the bar; what earlier stages' rows may leave there is theirs.
     private static List<string> StageHeld(GameWorld w) => w.HeldItems().Where(StageItems.Contains).ToList();
-
-    private static string IconPath(GameWorld w, string item)
-    {
-        var icon = w.Find("UI/Itembox").Children.Where(b => b.IsAlive).SelectMany(b => b.Children).FirstOrDefault(i => i.IsAlive && i.Name == item)
-            ?? throw new InvalidOperationException($"'{item}' is not in the inventory.");
-        return "UI/Itembox/" + icon.Parent!.Name + "/" + item;
-    }
-
-    private static void CloseItem(GameWorld w)
-    {
-        w.Wait(0.5f);
-        w.CloseTutorial();
-        w.Wait(0.2f);
-        if (w.Shown("Windows/UpItem/Close")) w.Tap("Windows/UpItem/Close");
-        w.Wait(0.6f);
-    }
 }
