@@ -60,6 +60,8 @@ public sealed class Stage9WalkthroughTests
     /// <summary>Stage 9's moves, from the end of its opening dialogue to the result window.</summary>
     internal static void PlayToClear(GameWorld w)
     {
+        // The fade image starts clear, so each fade darkens the screen gradually rather than snapping to black.
+        Assert.Equal(0f, w.Find("MyFade").GetComponent<Engine.UI.Image>()!.Color.A);
         Assert.Contains("狗粮", HintText(w), StringComparison.Ordinal);
         w.Tap("Screen/Content/B/b_oba");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("把狗粮倒进饭盆里", StringComparison.Ordinal));
