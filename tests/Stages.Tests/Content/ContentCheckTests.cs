@@ -113,6 +113,18 @@ public sealed class ContentCheckTests
                 "キッチンコンロ鍵共通", "地蔵禁止共通", "子供共通",
             },
             Stage8WalkthroughTests.PlayToClear),
+        new(9,
+            NamesRead: new[]
+            {
+                "b_oba", "item_dogfood", "item_pet_sara", "item_dogfood_sara", "item_jorro", "item_jorro2", "a_sink", "e_yukashita",
+                "dog", "mizuyari",
+            },
+            Keys: new[]
+            {
+                "STAGE9_おばあちゃん", "STAGE9_犬", "STAGE9_犬ごはん", "STAGE9_犬拒否", "STAGE9_じょうろ水", "STAGE9_じょうろ水完了",
+                "STAGE9_じょうろ水なし", "STAGE9_土", "STAGE9_土水", "子供共通",
+            },
+            Stage9WalkthroughTests.PlayToClear),
     };
 
     /// <summary>The areas each stage reaches by the move buttons and the "next" buttons, by the areas' button tables.</summary>

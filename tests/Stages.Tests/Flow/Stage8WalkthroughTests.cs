@@ -55,11 +55,10 @@ public sealed class Stage8WalkthroughTests
         Assert.True(w.Find("Windows/UpWindow/Hiddens/WinG/w_g_jizo/Flower").ActiveSelf);
         Assert.False(w.Shown("Screen/Content/F/item_flowerred"));
         Assert.False(w.Shown("Screen/Content/A/item_tong"));
-        // Stage 9's chapter card goes and its start runs; the only faults logged are about what stage 9
-        // still lacks (its own objects and lines).
+        // Stage 9's chapter card goes and its start runs without a fault.
         w.OpenStage();
         Assert.Contains("ChapterStartSTAGE9", w.Lines());
-        Assert.All(w.Errors(), e => Assert.True(e.StartsWith("Stage9 set-up", StringComparison.Ordinal) || e.Contains("STAGE9_", StringComparison.Ordinal), e));
+        Assert.Empty(w.Errors());
     }
 
     /// <summary>Stage 8's moves, from the end of its opening dialogue (the kitchen key shown close up) to the result window.</summary>
