@@ -86,7 +86,7 @@ public sealed class Stage7WalkthroughTests
         Move(w, "Screen/Content/D/next");
         Assert.Equal("地藏小道", MapName(w));
         w.Tap("Screen/Content/G/g_jizo");
-        Assert.Contains(w.ReadDialogue(), l => l.Contains("石像", StringComparison.Ordinal));
+        Assert.Contains(w.ReadDialogue(), l => l.Contains("地藏", StringComparison.Ordinal));
         w.Tap("Screen/Content/G/tofuya");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("一块五", StringComparison.Ordinal));
         w.Tap("Screen/Content/G/tofuya");

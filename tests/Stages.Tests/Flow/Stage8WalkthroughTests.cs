@@ -49,7 +49,7 @@ public sealed class Stage8WalkthroughTests
         Assert.All(StageItems, i => Assert.Equal("USED", w.Query.GetObjectData(i)));
         Assert.Empty(StageHeld(w));
         Assert.True(w.Shown("Screen/Content/B/b_oba"));
-        Assert.False(w.Shown("UI/Characters/Character1"));
+        Assert.False(w.Shown("Screen/Characters/Character1"));
         Assert.False(w.Runtime.Scenes.Find("Windows/UpWindow/Hiddens/WinA/w_a_kitchenbottom/item_flashlight") is { IsAlive: true });
         Assert.True(w.Find("Windows/UpWindow/Hiddens/WinA/w_a_kitchenbottom/Door").ActiveSelf);
         Assert.True(w.Find("Windows/UpWindow/Hiddens/WinG/w_g_jizo/Flower").ActiveSelf);
@@ -165,7 +165,7 @@ public sealed class Stage8WalkthroughTests
         Assert.Contains(w.ReadDialogue(), l => l.Contains("奶奶陪你一起去", StringComparison.Ordinal));
         w.Wait(3.5f);
         Assert.False(w.Shown("Screen/Content/B/b_oba"));
-        Assert.True(w.Shown("UI/Characters/Character1"));
+        Assert.True(w.Shown("Screen/Characters/Character1"));
         Assert.False(w.Shown("DenyScreen"));
 
         // The statue takes the vase.
