@@ -74,17 +74,6 @@ public sealed class GameWorld : IDisposable
         Assert.True(done(), $"Tapping '{path}' for {seconds} s did not get there.");
     }
 
-    /// <summary>From the title: the start button, then the stage's node on the stage select, up to the stage's chapter card.</summary>
-    public void PickStage(int stage)
-    {
-        Tap("UI/StartBtn");
-        WaitFor("StageSelectScene");
-        var node = Runtime.Scenes.FindAll<Core.App.GridRow>().Single(r => r.StageIndex == stage - 1);
-        Runtime.Input.TapObject(node.RowBtn!.SceneObject);
-        WaitFor("Game");
-        Wait(1f);
-    }
-
     /// <summary>The chapter number the title card shows.</summary>
     public string ChapterNumber() => Find("ChapterWindow/ChapterText").GetComponent<Engine.UI.Label>()!.Text;
 
@@ -116,6 +105,12 @@ public sealed class GameWorld : IDisposable
         for (var s = 1; s < stage; s++) w.Query.SetStageClearFlg(s);
         w.Tap("UI/StartBtn");
         w.WaitFor("StageSelectScene");
+        // The first page holds the opening and stages 1 to 7; the later badges are on the next page.
+        if (stage >= 8)
+        {
+            w.Tap("UI/Footer/NextBtn");
+            w.Wait(1f);
+        }
         var badge = w.Runtime.Scenes.FindAll<Core.App.GridRow>().Single(r => r.StageIndex == stage - 1);
         w.Runtime.Input.TapObject(badge.RowBtn!.SceneObject);
         w.WaitFor("Game");

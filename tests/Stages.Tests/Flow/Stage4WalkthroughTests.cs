@@ -18,7 +18,7 @@ public sealed class Stage4WalkthroughTests
     [Fact]
     public void Stage_four_is_played_from_the_stage_select_through_the_glasses_to_the_next_stage()
     {
-        using var w = StageSelectStart.ToChapterCard(4);
+        using var w = GameWorld.FromStageSelect(4);
 
         Assert.Equal("4", w.ChapterNumber());
         Assert.Contains(w.OpenStage(), l => l.Contains("念绘本", StringComparison.Ordinal));

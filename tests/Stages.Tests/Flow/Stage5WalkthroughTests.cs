@@ -17,14 +17,7 @@ public sealed class Stage5WalkthroughTests
     [Fact]
     public void Stage_five_is_played_from_the_stage_select_through_the_story_photo_into_stage_six()
     {
-        using var w = new GameWorld(seeded: false);
-        w.Boot();
-        for (var s = 1; s <= 4; s++) w.Query.SetStageClearFlg(s);
-        w.Tap("UI/StartBtn");
-        w.WaitFor("StageSelectScene");
-        w.Runtime.Input.TapObject(w.Runtime.Scenes.FindAll<GridRow>().Single(r => r.StageIndex == 4).RowBtn!.SceneObject);
-        w.WaitFor("Game");
-        w.Wait(1f);
+        using var w = GameWorld.FromStageSelect(5);
 
         Assert.Equal("5", w.ChapterNumber());
         Assert.Equal("妈妈的来信", w.Find("ChapterWindow/Title").GetComponent<Engine.UI.Label>()!.Text);

@@ -13,10 +13,7 @@ public sealed class Stage6WalkthroughTests
     [Fact]
     public void Stage_six_is_played_from_the_stage_select_through_the_toilet_lock_to_the_next_stage()
     {
-        using var w = new GameWorld(seeded: false);
-        w.Boot();
-        for (var stage = 1; stage <= 5; stage++) w.Query.SetStageClearFlg(stage);
-        w.PickStage(6);
+        using var w = GameWorld.FromStageSelect(6);
 
         Assert.Equal("6", w.ChapterNumber());
         Assert.Equal("黑漆漆的夜里", w.Find("ChapterWindow/Title").GetComponent<Engine.UI.Label>()!.Text);

@@ -19,17 +19,7 @@ public sealed class Stage8WalkthroughTests
     [Fact]
     public void Stage_eight_is_played_from_the_stage_select_through_the_offering_into_stage_nine()
     {
-        using var w = new GameWorld(seeded: false);
-        w.Boot();
-        for (var s = 1; s <= 7; s++) w.Query.SetStageClearFlg(s);
-        w.Tap("UI/StartBtn");
-        w.WaitFor("StageSelectScene");
-        // Stage 8 is on the second page of the stage select.
-        w.Tap("UI/Footer/NextBtn");
-        w.Wait(1f);
-        w.Runtime.Input.TapObject(w.Runtime.Scenes.FindAll<GridRow>().Single(r => r.StageIndex == 7).RowBtn!.SceneObject);
-        w.WaitFor("Game");
-        w.Wait(1f);
+        using var w = GameWorld.FromStageSelect(8);
 
         Assert.Equal("8", w.ChapterNumber());
         Assert.Equal("三种颜色的花", w.Find("ChapterWindow/Title").GetComponent<Engine.UI.Label>()!.Text);

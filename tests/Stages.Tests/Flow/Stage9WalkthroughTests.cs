@@ -18,17 +18,7 @@ public sealed class Stage9WalkthroughTests
     [Fact]
     public void Stage_nine_is_played_from_the_stage_select_through_the_watered_field_into_stage_ten()
     {
-        using var w = new GameWorld(seeded: false);
-        w.Boot();
-        for (var s = 1; s <= 8; s++) w.Query.SetStageClearFlg(s);
-        w.Tap("UI/StartBtn");
-        w.WaitFor("StageSelectScene");
-        // Stage 9 is on the second page of the stage select.
-        w.Tap("UI/Footer/NextBtn");
-        w.Wait(1f);
-        w.Runtime.Input.TapObject(w.Runtime.Scenes.FindAll<GridRow>().Single(r => r.StageIndex == 8).RowBtn!.SceneObject);
-        w.WaitFor("Game");
-        w.Wait(1f);
+        using var w = GameWorld.FromStageSelect(9);
 
         Assert.Equal("9", w.ChapterNumber());
         Assert.Equal("大黄和菜地", w.Find("ChapterWindow/Title").GetComponent<Engine.UI.Label>()!.Text);
