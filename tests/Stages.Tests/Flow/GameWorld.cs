@@ -159,6 +159,17 @@ public sealed class GameWorld : IDisposable
         return System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");
     }
 
+    /// <summary>Opens the hint window from the header, reads the hint shown for the open step and closes it again.</summary>
+    public string HintText()
+    {
+        Tap("UI/UIHeader/Hint");
+        Wait(0.5f);
+        var text = Find("HintWindow/Panel/Front/Content/Text").GetComponent<Engine.UI.Label>()!.Text;
+        Tap("HintWindow/Panel/CloseBtn");
+        Wait(0.5f);
+        return text;
+    }
+
     /// <summary>The item's icon in the bar, or null when it is not held.</summary>
     public SceneObject? Icon(string item) =>
         Find("UI/Itembox").Children.Where(b => b.IsAlive).SelectMany(b => b.Children)

@@ -26,7 +26,7 @@ public sealed class Stage7WalkthroughTests
         Assert.True(AreaObject(w, "G/tofuya") is { ActiveSelf: true });
 
         // The hint starts at the piggy bank.
-        Assert.Contains("存钱罐", HintText(w), StringComparison.Ordinal);
+        Assert.Contains("存钱罐", w.HintText(), StringComparison.Ordinal);
 
         PlayToClear(w);
         Assert.Empty(w.Errors());
@@ -127,7 +127,7 @@ public sealed class Stage7WalkthroughTests
         w.CloseTutorial();
         w.Tap("Windows/UpItem/Close");
         w.Wait(0.6f);
-        Assert.Contains("卧室的墙上", HintText(w), StringComparison.Ordinal);
+        Assert.Contains("卧室的墙上", w.HintText(), StringComparison.Ordinal);
         for (var i = 0; i < 3 && !w.Shown(CloseUp + "item_treasurebox"); i++) Select(w, "item_treasurebox", again: true);
         Assert.True(w.Shown(CloseUp + "item_treasurebox"));
         w.Wait(1f);
@@ -172,17 +172,6 @@ public sealed class Stage7WalkthroughTests
         w.Wait(2f);
         Assert.True(w.Shown("ResultWindow"), string.Join("\n", w.Lines().TakeLast(30)));
         Assert.Equal(1, w.Query.GetStageClearFlg(7));
-    }
-
-    // The hint window's nudge for the open step, read and closed again.
-    private static string HintText(GameWorld w)
-    {
-        w.Tap("UI/UIHeader/Hint");
-        w.Wait(0.5f);
-        var text = w.Find("HintWindow/Panel/Front/Content/Text").GetComponent<Engine.UI.Label>()!.Text;
-        w.Tap("HintWindow/Panel/CloseBtn");
-        w.Wait(0.5f);
-        return text;
     }
 
     private static void Move(GameWorld w, string button)

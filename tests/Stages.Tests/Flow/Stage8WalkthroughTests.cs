@@ -59,7 +59,7 @@ public sealed class Stage8WalkthroughTests
         Assert.True(w.Shown("Windows/UpItem/Show/item_kitchenkey"));
         w.CloseItem();
         Assert.Equal(new[] { "item_kitchenkey" }, StageHeld(w));
-        Assert.Contains("厨房的矮柜", HintText(w), StringComparison.Ordinal);
+        Assert.Contains("厨房的矮柜", w.HintText(), StringComparison.Ordinal);
 
         // The kitchen: the tongs on the wall, the cabinet refuses a bare hand, the key opens it.
         Go(w, "UI/MoveArea/LeftBtn");
@@ -130,7 +130,7 @@ public sealed class Stage8WalkthroughTests
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_floweryellow"));
         w.CloseItem();
         Assert.Equal("", w.Query.GetObjectData("item_flowerkabin"));
-        Assert.Contains("红花", HintText(w), StringComparison.Ordinal);
+        Assert.Contains("红花", w.HintText(), StringComparison.Ordinal);
 
         // The field: the red flower is the third, and the three go into the vase.
         Go(w, "UI/MoveArea/LeftBtn");
@@ -145,7 +145,7 @@ public sealed class Stage8WalkthroughTests
         Assert.True(w.Shown("Windows/UpItem/Show/item_flowerkabin"));
         w.CloseItem();
         Assert.Equal(new[] { "item_flowerkabin" }, StageHeld(w));
-        Assert.Contains("地藏", HintText(w), StringComparison.Ordinal);
+        Assert.Contains("地藏", w.HintText(), StringComparison.Ordinal);
 
         // The grandmother comes along from the living room.
         Go(w, "Screen/Content/F/next");
@@ -183,16 +183,6 @@ public sealed class Stage8WalkthroughTests
     {
         w.Tap(button);
         w.Wait(1.2f);
-    }
-
-    private static string HintText(GameWorld w)
-    {
-        w.Tap("UI/UIHeader/Hint");
-        w.Wait(0.5f);
-        var text = w.Find("HintWindow/Panel/Front/Content/Text").GetComponent<Engine.UI.Label>()!.Text;
-        w.Tap("HintWindow/Panel/CloseBtn");
-        w.Wait(0.5f);
-        return text;
     }
 
     private static void Select(GameWorld w, string item)

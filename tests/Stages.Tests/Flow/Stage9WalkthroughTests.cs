@@ -52,7 +52,7 @@ public sealed class Stage9WalkthroughTests
     {
         // The fade image starts clear, so each fade darkens the screen gradually rather than snapping to black.
         Assert.Equal(0f, w.Find("MyFade").GetComponent<Engine.UI.Image>()!.Color.A);
-        Assert.Contains("狗粮", HintText(w), StringComparison.Ordinal);
+        Assert.Contains("狗粮", w.HintText(), StringComparison.Ordinal);
         w.Tap("Screen/Content/B/b_oba");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("把狗粮倒进饭盆里", StringComparison.Ordinal));
 
@@ -79,7 +79,7 @@ public sealed class Stage9WalkthroughTests
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_dogfood"));
         CloseItem(w);
         Assert.False(w.Shown("Screen/Content/A/item_dogfood"));
-        Assert.Contains("饭盆", HintText(w), StringComparison.Ordinal);
+        Assert.Contains("饭盆", w.HintText(), StringComparison.Ordinal);
         Go(w, "UI/MoveArea/RightBtn");
         Go(w, "UI/MoveArea/BottomBtn");
         w.Tap("Screen/Content/E/e_yukashita");
@@ -95,7 +95,7 @@ public sealed class Stage9WalkthroughTests
         Assert.Equal(new[] { "item_dogfood", "item_pet_sara" }, StageHeld(w).Order().ToArray());
 
         // The dog food poured into the dish in the item bar.
-        Assert.Contains("倒进饭盆", HintText(w), StringComparison.Ordinal);
+        Assert.Contains("倒进饭盆", w.HintText(), StringComparison.Ordinal);
         OpenCloseUp(w, "item_pet_sara");
         Select(w, "item_dogfood");
         w.Tap(CloseUp + "item_pet_sara");
@@ -160,7 +160,7 @@ public sealed class Stage9WalkthroughTests
         Assert.False(w.Shown("Windows/UpWindow/Show/w_a_sink/jorro2"));
         CloseItem(w);
         Assert.Equal(new[] { "item_jorro2" }, StageHeld(w));
-        Assert.Contains("菜地", HintText(w), StringComparison.Ordinal);
+        Assert.Contains("菜地", w.HintText(), StringComparison.Ordinal);
         w.Tap("Windows/UpWindow/Back");
         w.Wait(0.6f);
 
@@ -195,16 +195,6 @@ public sealed class Stage9WalkthroughTests
     {
         w.Tap(button);
         w.Wait(1.2f);
-    }
-
-    private static string HintText(GameWorld w)
-    {
-        w.Tap("UI/UIHeader/Hint");
-        w.Wait(0.5f);
-        var text = w.Find("HintWindow/Panel/Front/Content/Text").GetComponent<Engine.UI.Label>()!.Text;
-        w.Tap("HintWindow/Panel/CloseBtn");
-        w.Wait(0.5f);
-        return text;
     }
 
     // An icon already selected stays so: a second tap would open its close-up.
