@@ -1,26 +1,11 @@
 using Core.Data;
 using Desktop.Hosting;
 using Engine.Drawing;
-using TestSupport;
 
 namespace Desktop.Tests.Hosting;
 
-public sealed class FirstScenesTests : IDisposable
+public sealed class FirstScenesTests : GameScenesTest
 {
-    private readonly TestRuntime t = new();
-
-    public FirstScenesTests()
-    {
-        GameAssemblies.Load();
-        EngineConnections.RegisterScenes(t.Runtime);
-    }
-
-    public void Dispose()
-    {
-        SaveDatabase.CloseAll();
-        t.Dispose();
-    }
-
     [Fact]
     public void A_fresh_start_boots_into_the_title_which_draws_its_name_over_a_full_screen_background()
     {

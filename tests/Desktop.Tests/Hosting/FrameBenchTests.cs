@@ -1,26 +1,10 @@
-using Core.Data;
 using Desktop.Hosting;
 using Desktop.Placeholder;
-using TestSupport;
 
 namespace Desktop.Tests.Hosting;
 
-public sealed class FrameBenchTests : IDisposable
+public sealed class FrameBenchTests : GameScenesTest
 {
-    private readonly TestRuntime t = new();
-
-    public FrameBenchTests()
-    {
-        GameAssemblies.Load();
-        EngineConnections.RegisterScenes(t.Runtime);
-    }
-
-    public void Dispose()
-    {
-        SaveDatabase.CloseAll();
-        t.Dispose();
-    }
-
     [Fact]
     public void Measures_the_empty_scene_then_boots_untimed_and_measures_the_game_scene_after_a_warm_up_each()
     {

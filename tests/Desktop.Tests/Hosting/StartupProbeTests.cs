@@ -1,25 +1,9 @@
-using Core.Data;
 using Desktop.Hosting;
-using TestSupport;
 
 namespace Desktop.Tests.Hosting;
 
-public sealed class StartupProbeTests : IDisposable
+public sealed class StartupProbeTests : GameScenesTest
 {
-    private readonly TestRuntime t = new();
-
-    public StartupProbeTests()
-    {
-        GameAssemblies.Load();
-        EngineConnections.RegisterScenes(t.Runtime);
-    }
-
-    public void Dispose()
-    {
-        SaveDatabase.CloseAll();
-        t.Dispose();
-    }
-
     [Fact]
     public void The_report_comes_once_after_the_first_frame_that_draws_the_title_and_reads_back()
     {
