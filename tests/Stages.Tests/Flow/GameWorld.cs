@@ -159,6 +159,28 @@ public sealed class GameWorld : IDisposable
         return System.Text.RegularExpressions.Regex.Replace(text, "<[^>]*>", "");
     }
 
+    /// <summary>
+    /// On the story photo: checks its first picture, taps through its three pictures and on to the result;
+    /// the stage counts as cleared only once the result is up.
+    /// </summary>
+    public void TapThroughStoryPhoto(int stage, string firstPicture)
+    {
+        Assert.True(Shown("Photo/PhotoPanel"));
+        Assert.False(Shown("ResultWindow"));
+        Assert.Equal(firstPicture, Find("Photo/PhotoPanel/Frame1").GetComponent<Engine.UI.Image>()!.Sprite?.Name);
+        for (var frame = 2; frame <= 3; frame++)
+        {
+            Tap("Photo");
+            Wait(1f);
+            Assert.False(Shown("ResultWindow"));
+        }
+        Assert.Equal(9, Query.GetStageClearFlg(stage));
+        Tap("Photo");
+        Wait(1.5f);
+        Assert.True(Shown("ResultWindow"), string.Join("\n", Lines().TakeLast(30)));
+        Assert.Equal(1, Query.GetStageClearFlg(stage));
+    }
+
     /// <summary>Opens the hint window from the header, reads the hint shown for the open step and closes it again.</summary>
     public string HintText()
     {

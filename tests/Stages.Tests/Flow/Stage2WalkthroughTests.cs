@@ -115,20 +115,7 @@ public sealed class Stage2WalkthroughTests
         Assert.Equal("USED", w.Query.GetObjectData("item_kyuusu2"));
         Assert.Contains("Stage2/EscapeClearEvent: デバッグ3", w.Lines());
         w.Wait(2f);
-        Assert.True(w.Shown("Photo/PhotoPanel"));
-        Assert.False(w.Shown("ResultWindow"));
-        Assert.Equal("item_kyuusu2_up", w.Find("Photo/PhotoPanel/Frame1").GetComponent<Engine.UI.Image>()!.Sprite?.Name);
-        for (var frame = 2; frame <= 3; frame++)
-        {
-            w.Tap("Photo");
-            w.Wait(1f);
-            Assert.False(w.Shown("ResultWindow"));
-        }
-        Assert.Equal(9, w.Query.GetStageClearFlg(2));
-        w.Tap("Photo");
-        w.Wait(1.5f);
-        Assert.True(w.Shown("ResultWindow"), string.Join("\n", w.Lines().TakeLast(30)));
-        Assert.Equal(1, w.Query.GetStageClearFlg(2));
+        w.TapThroughStoryPhoto(2, "item_kyuusu2_up");
         w.Wait(1f);
         Assert.True(w.Shown("ResultWindow/UI_ResultBase/Message"));
         Assert.Contains("热乎乎的茶", w.Find("ResultWindow/UI_ResultBase/Message").GetComponent<Engine.UI.Label>()!.Text, StringComparison.Ordinal);

@@ -172,18 +172,7 @@ public sealed class Stage5WalkthroughTests
 
         // The story photo, one picture per tap, then the result.
         w.Wait(2f);
-        Assert.True(w.Shown("Photo/PhotoPanel"));
-        Assert.Equal("item_letter_up", w.Find("Photo/PhotoPanel/Frame1").GetComponent<Engine.UI.Image>()!.Sprite?.Name);
-        for (var frame = 2; frame <= 3; frame++)
-        {
-            w.Tap("Photo");
-            w.Wait(1f);
-            Assert.False(w.Shown("ResultWindow"));
-        }
-        w.Tap("Photo");
-        w.Wait(1.5f);
-        Assert.True(w.Shown("ResultWindow"), string.Join("\n", w.Lines().TakeLast(30)));
-        Assert.Equal(1, w.Query.GetStageClearFlg(5));
+        w.TapThroughStoryPhoto(5, "item_letter_up");
         w.Wait(1.5f);
         Assert.True(w.Shown("ResultWindow/UI_ResultBase/Message"));
         Assert.Contains("睡个好觉", w.Find("ResultWindow/UI_ResultBase/Message").GetComponent<Engine.UI.Label>()!.Text, StringComparison.Ordinal);

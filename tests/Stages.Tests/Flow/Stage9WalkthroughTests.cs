@@ -175,18 +175,7 @@ public sealed class Stage9WalkthroughTests
         Assert.Empty(StageHeld(w));
         Assert.Contains(w.ReadDialogue(), l => l.Contains("拍张照片", StringComparison.Ordinal));
         w.Wait(1.5f);
-        Assert.True(w.Shown("Photo/PhotoPanel"));
-        Assert.Equal("dog2", w.Find("Photo/PhotoPanel/Frame1").GetComponent<Engine.UI.Image>()!.Sprite?.Name);
-        for (var frame = 2; frame <= 3; frame++)
-        {
-            w.Tap("Photo");
-            w.Wait(1f);
-            Assert.False(w.Shown("ResultWindow"));
-        }
-        w.Tap("Photo");
-        w.Wait(1.5f);
-        Assert.True(w.Shown("ResultWindow"), string.Join("\n", w.Lines().TakeLast(30)));
-        Assert.Equal(1, w.Query.GetStageClearFlg(9));
+        w.TapThroughStoryPhoto(9, "dog2");
         w.Wait(1.5f);
         Assert.Contains("大黄", w.Find("ResultWindow/UI_ResultBase/Message").GetComponent<Engine.UI.Label>()!.Text, StringComparison.Ordinal);
     }
