@@ -293,30 +293,20 @@ public sealed class ContentCheckTests
         Assert.DoesNotContain(w.Lines(), l => l.Contains("が見つかりません", StringComparison.Ordinal));
     }
 
-    /// <summary>The game at the given stage's first block, the stages before it played through by their moves.</summary>
+    /// <summary>
+    /// The game at the given stage's first block, picked from the stage select on a save where the stages
+    /// before it are cleared (their steps replayed at the stage start). Playing the earlier stages through
+    /// instead is the whole-game test's business; here it would make each stage cost all the ones before it.
+    /// </summary>
     private static GameWorld StartAt(int stage)
     {
-        var w = new GameWorld();
-        var before = Playable.Where(s => s.Number < stage).ToList();
-        if (before.Select(s => s.Number).SequenceEqual(Enumerable.Range(1, stage - 1)))
-        {
-            w.LoadGame();
-            w.Wait(2f);
-            foreach (var earlier in before)
-            {
-                w.OpenStage();
-                earlier.PlayToClear(w);
-                w.PressNext();
-            }
-        }
+        GameWorld w;
+        if (stage > 1) w = GameWorld.FromStageSelect(stage);
         else
         {
-            // A stage below this one cannot be played through yet: this one is picked as the stage select
-            // does, on a save where the stages before it are cleared, and their steps are replayed.
-            StageManager.Instance.stageno = stage;
-            w.T.Step(1);
+            // A new player has no stage select yet: the first stage is the one the game scene starts with.
+            w = new GameWorld();
             w.LoadGame();
-            for (var s = 1; s < stage; s++) w.Query.SetStageClearFlg(s);
             w.Wait(2f);
         }
         Assert.Equal(stage.ToString(CultureInfo.InvariantCulture), w.ChapterNumber());
