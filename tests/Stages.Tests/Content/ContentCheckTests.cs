@@ -125,6 +125,10 @@ public sealed class ContentCheckTests
                 "STAGE9_じょうろ水なし", "STAGE9_土", "STAGE9_土水", "子供共通",
             },
             Stage9WalkthroughTests.PlayToClear),
+        new(10,
+            NamesRead: new[] { "b_oba", "item_kasa", "item_kutu", "d_getabako", "d_getabako_inputbox", "mizuyari", "item_jorro2" },
+            Keys: new[] { "STAGE9_畑水完了", "子供共通", "地蔵禁止共通" },
+            Stage10WalkthroughTests.PlayToClear),
     };
 
     /// <summary>The areas each stage reaches by the move buttons and the "next" buttons, by the areas' button tables.</summary>
