@@ -97,19 +97,18 @@ public sealed class Stage10WalkthroughTests
         Assert.True(w.Shown(Window + "w_d_getabako/item_kutu"));
         Assert.Contains("新鞋", w.HintText(), StringComparison.Ordinal);
 
-        // The shoes are put on; 奶奶 gets ready behind the fade and comes to the door; then the result.
+        // The shoes are put on; 奶奶 gets ready behind the fade (no tap gets through it) and comes to the
+        // door; then the result.
         w.Tap(Window + "w_d_getabako/item_kutu");
+        Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_kutu"));
+        Assert.False(w.Shown(Window + "w_d_getabako/item_kutu"));
         var shoes = w.ReadDialogue();
         Assert.Contains(shoes, l => l.Contains("正合脚", StringComparison.Ordinal));
         Assert.Contains(shoes, l => l.Contains("换身衣服", StringComparison.Ordinal));
+        Assert.Contains(shoes, l => l.Contains("雨停了", StringComparison.Ordinal));
         Assert.Equal("USED", w.Query.GetObjectData("item_kutu"));
-        Assert.False(w.Shown(Window + "w_d_getabako/item_kutu"));
         Assert.False(w.Shown("Windows/UpItem/Show/item_kutu"));
         Assert.False(w.Runtime.Scenes.Find("Screen/Content/B/b_oba") is { ActiveSelf: true });
-        Assert.False(w.Shown("ResultWindow"));
-        w.Wait(3.5f);
-        var leaving = w.ReadDialogue();
-        Assert.Contains(leaving, l => l.Contains("雨停了", StringComparison.Ordinal));
         w.Wait(1.5f);
         Assert.True(w.Shown("ResultWindow"), string.Join("\n", w.Lines().TakeLast(30)));
         Assert.Equal(1, w.Query.GetStageClearFlg(10));
