@@ -97,6 +97,20 @@ public sealed class Stage11WalkthroughTests
         Go(w, "UI/MoveArea/BottomBtn");
         Catch(w, "Screen/Content/F/semi1");
         Assert.Contains("蚂蚱", w.HintText(), StringComparison.Ordinal);
+
+        // With one insect still free the right code does not open the lock.
+        Go(w, "Screen/Content/F/next");
+        Go(w, "Screen/Content/E/next");
+        OpenLock(w);
+        EnterCode(w);
+        Assert.Equal("", w.Query.GetObjectData("b_tvboard2_inputbox"));
+        Assert.True(w.Shown(Lock));
+        w.Tap("Windows/UpWindow/Back");
+        w.Wait(0.6f);
+        w.Tap("Windows/UpWindow/Back");
+        w.Wait(0.6f);
+        Go(w, "UI/MoveArea/BottomBtn");
+        Go(w, "UI/MoveArea/BottomBtn");
         Select(w, "item_ami");
         w.Tap("Screen/Content/F/batta3");
         // The sixth catch shows the full cage while the child counts the kinds.
@@ -110,19 +124,9 @@ public sealed class Stage11WalkthroughTests
         // The TV board's right lock: a stag beetle, a grasshopper and a cicada are drawn over its wheels.
         Go(w, "Screen/Content/F/next");
         Go(w, "Screen/Content/E/next");
-        w.Tap("Screen/Content/B/b_tvboard");
-        w.Wait(0.6f);
-        Assert.False(w.Shown(Board + "/item_katori"));
-        w.Tap(Board + "/b_tvboard2_inputbox");
-        w.Wait(0.6f);
+        OpenLock(w);
         Assert.True(w.Shown(Lock + "/mark_kuwagata") && w.Shown(Lock + "/mark_batta") && w.Shown(Lock + "/mark_semi"));
-        foreach (var (wheel, turns) in new[] { (1, 2), (2, 3), (3, 1) })
-            for (var t = 0; t < turns; t++)
-            {
-                w.Tap($"{Lock}/input{wheel}");
-                w.Wait(0.2f);
-            }
-        w.Wait(1.5f);
+        EnterCode(w);
         Assert.Equal("OPEN", w.Query.GetObjectData("b_tvboard2_inputbox"));
         Assert.False(w.Shown(Lock));
         Assert.False(w.Shown(Board + "/b_tvboard2_inputbox"));
@@ -137,6 +141,39 @@ public sealed class Stage11WalkthroughTests
         w.TapThroughStoryPhoto(11, "item_mushikago_up_full");
         w.Wait(1.5f);
         Assert.Contains("虫笼", w.Find("ResultWindow/UI_ResultBase/Message").GetComponent<Engine.UI.Label>()!.Text, StringComparison.Ordinal);
+    }
+
+    // The TV board's window from the living room, then the padlock on its right door.
+    private static void OpenLock(GameWorld w)
+    {
+        w.Tap("Screen/Content/B/b_tvboard");
+        w.Wait(0.6f);
+        Assert.False(w.Shown(Board + "/item_katori"));
+        w.Tap(Board + "/b_tvboard2_inputbox");
+        w.Wait(0.6f);
+        Assert.True(w.Shown(Lock));
+    }
+
+    // Each wheel is turned until it shows its digit of 2, 3, 1, then the box is given its second.
+    private static void EnterCode(GameWorld w)
+    {
+        var box = w.Find(Lock).GetComponent<Core.Objects.CodeBoxes.InputBox>()!;
+        // The wheels keep their digits when the window is shut; a code already set is checked again only
+        // after a turn, so the last wheel goes once round.
+        if (box.Locknums[0] == 2 && box.Locknums[1] == 3 && box.Locknums[2] == 1)
+            for (var t = 0; t < 10; t++)
+            {
+                w.Tap(Lock + "/input3");
+                w.Wait(0.2f);
+            }
+        foreach (var (wheel, digit) in new[] { (1, 2), (2, 3), (3, 1) })
+            for (var t = 0; t < 10 && box.Locknums[wheel - 1] != digit; t++)
+            {
+                w.Tap($"{Lock}/input{wheel}");
+                w.Wait(0.2f);
+            }
+        Assert.Equal("lock_digit_2", w.Find(Lock + "/input_disp1").GetComponent<Engine.UI.Image>()!.Sprite?.Name);
+        w.Wait(1.5f);
     }
 
     private static void Take(GameWorld w, string path, string said)
@@ -157,7 +194,7 @@ public sealed class Stage11WalkthroughTests
         w.Wait(0.3f);
         Assert.Equal("GET", w.Query.GetObjectData(insect));
         Assert.False(w.Shown(path));
-        Assert.True(w.Find("Windows/UpItem").FindDeep("item_mushikago")!.Find(insect)!.ActiveSelf);
+        Assert.True(w.Find("Windows/UpItem").FindDeep("item_mushikago")?.Find(insect) is { ActiveSelf: true }, $"The cage shows no '{insect}'.");
     }
 
     private static void Go(GameWorld w, string button)
