@@ -129,6 +129,18 @@ public sealed class ContentCheckTests
             NamesRead: new[] { "b_oba", "item_kasa", "item_kutu", "d_getabako", "d_getabako_inputbox", "mizuyari", "item_jorro2" },
             Keys: new[] { "STAGE9_畑水完了", "子供共通", "地蔵禁止共通" },
             Stage10WalkthroughTests.PlayToClear),
+        new(11,
+            NamesRead: new[]
+            {
+                "b_oba", "item_ami", "item_mushikago", "item_katori", "kuwagata1", "kuwagata2", "batta1", "batta2", "batta3", "semi1",
+                "b_tvboard", "b_tvboard_inputbox", "b_tvboard2_inputbox", "e_yukashita",
+            },
+            Keys: new[]
+            {
+                "STAGE11_おばあちゃん", "STAGE11_虫捕獲", "STAGE11_クワガタ網なし", "STAGE11_セミ網なし", "STAGE11_バッタ網なし",
+                "STAGE11_虫籠なし", "子供共通",
+            },
+            Stage11WalkthroughTests.PlayToClear),
     };
 
     /// <summary>The areas each stage reaches by the move buttons and the "next" buttons, by the areas' button tables.</summary>

@@ -45,10 +45,14 @@ public sealed class InsectTests : IDisposable
     public void A_catch_goes_into_the_cage_the_net_stays_and_the_sixth_catch_is_announced_once()
     {
         w.Give("item_mushikago");
+        // The game's cage close-up already has its script and a place for each insect; the cage looks there.
         var closeUp = w.CloseUp("item_mushikago");
-        closeUp.AddComponent<item_mushikago>();
-        closeUp.AddComponent<Engine.Injection.AutoInjecter>();
-        var shownInCage = w.Part("kuwagata1", closeUp);
+        if (closeUp.GetComponent<item_mushikago>() == null)
+        {
+            closeUp.AddComponent<item_mushikago>();
+            closeUp.AddComponent<Engine.Injection.AutoInjecter>();
+        }
+        var shownInCage = Core.Objects.Scripts.AreaLookups.DirectChild(closeUp, "kuwagata1") ?? w.Part("kuwagata1", closeUp);
         shownInCage.SetActive(false);
         w.Focus("item_ami");
         var beetle = Insect(typeof(kuwagata), "kuwagata1");
