@@ -12,7 +12,8 @@ namespace Stages.Objects;
 /// </summary>
 public sealed class w_c_washitsudana_inputbox : w_input_box_common
 {
-    public static readonly Vector2 Slide = new(-192, -20);
+    /// <summary>The opening slide: 192 to the left and 20 down on screen (the layout's y grows downward).</summary>
+    public static readonly Vector2 Slide = new(-192, 20);
 
     public Sprite?[]? AddressSprites;
 

@@ -141,6 +141,17 @@ public sealed class ContentCheckTests
                 "STAGE11_虫籠なし", "子供共通",
             },
             Stage11WalkthroughTests.PlayToClear),
+        new(12,
+            NamesRead: new[]
+            {
+                "b_oba", "item_gakubuchi_zokin", "gakubuchi_yogore", "c_gakubuchi", "c_washitsudana_inputbox", "item_hasami", "item_kaya",
+                "item_kaya2", "kaya_touch", "futon_use",
+            },
+            Keys: new[]
+            {
+                "STAGE12_おばあちゃん", "STAGE12_絵汚れあり", "STAGE12_絵汚れなし", "STAGE12_蚊帳紐あり", "STAGE12_蚊帳完了", "子供共通",
+            },
+            Stage12WalkthroughTests.PlayToClear),
     };
 
     /// <summary>The areas each stage reaches by the move buttons and the "next" buttons, by the areas' button tables.</summary>

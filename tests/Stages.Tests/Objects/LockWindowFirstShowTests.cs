@@ -16,36 +16,23 @@ namespace Stages.Tests.Objects;
 /// </summary>
 public sealed class LockWindowFirstShowTests : IDisposable
 {
-    private static readonly Vector2 VaseAt = new(300, 200);
     private readonly StageBench b = new();
 
     public void Dispose() => b.Dispose();
 
-    /// <summary>The wall shelf's lock window, built into area C's hidden container as the scene keeps it.</summary>
-    private (SceneObject window, SceneObject vase, SceneObject scissors) WallShelf()
+    /// <summary>The wall shelf's lock window of the game scene, hidden in area C's window container: its door, which slides, and the scissors.</summary>
+    private (SceneObject window, SceneObject door, SceneObject scissors) WallShelf()
     {
-        var window = new SceneObject("w_c_washitsudana_inputbox", b.W.Find("Windows/UpWindow/Hiddens/WinC"));
-        for (var n = 1; n <= 3; n++)
-        {
-            new SceneObject("input" + n, window).AddComponent<Button>();
-            new SceneObject("input_disp" + n, window).AddComponent<Image>();
-        }
-        var vase = new SceneObject("vase", window);
-        vase.Rect.LocalPosition = VaseAt;
-        var scissors = new SceneObject("item_hasami", window);
-        scissors.SetActive(false);
-        var box = window.AddComponent<InputBoxWashitsudana>();
-        var script = window.AddComponent<w_c_washitsudana_inputbox>();
-        script.MoveObjects.Add(vase);
-        script.ItemHasami = scissors;
-        var container = SceneContext.Find(window.Scene)!.Container;
-        container.Inject(box);
-        container.Inject(script);
-        return (window, vase, scissors);
+        var window = b.W.Find("Windows/UpWindow/Hiddens/WinC/w_c_washitsudana_inputbox");
+        return (window, window.Find("door")!, window.Find("item_hasami")!);
     }
 
-    private static void StoreInAreaC(string name, string stat) =>
-        SaveDatabase.Current.Execute("INSERT INTO ObjectDataSource (name, stat, section_data, action_data) VALUES (?, ?, ?, ?)", name, stat, "C", "Win");
+    // The seeded record is written over; a name the seed lacks gets a record of its own in area C.
+    private static void StoreInAreaC(string name, string stat)
+    {
+        if (SaveDatabase.Current.Execute("UPDATE ObjectDataSource SET stat = ? WHERE name = ?", stat, name) == 0)
+            SaveDatabase.Current.Execute("INSERT INTO ObjectDataSource (name, stat, section_data, action_data) VALUES (?, ?, ?, ?)", name, stat, "C", "Win");
+    }
 
     private void ShowWindow()
     {
@@ -59,7 +46,8 @@ public sealed class LockWindowFirstShowTests : IDisposable
     [InlineData("", false)]
     public void The_wall_shelf_shows_the_look_of_its_stored_state_the_first_time_its_window_is_shown(string stat, bool opened)
     {
-        var (window, vase, scissors) = WallShelf();
+        var (window, door, scissors) = WallShelf();
+        var closedAt = door.Rect.LocalPosition;
         StoreInAreaC("c_washitsudana_inputbox", stat);
         StoreInAreaC("item_gakubuchi_zokin", "USED");
         b.Area('C').GetComponent<ABCDEFG>()!.InitDataSource(); // the stage start's pass over the area
@@ -68,7 +56,7 @@ public sealed class LockWindowFirstShowTests : IDisposable
         ShowWindow();
 
         Assert.True(window.ActiveInHierarchy);
-        Assert.Equal(opened ? VaseAt + w_c_washitsudana_inputbox.Slide : VaseAt, vase.Rect.LocalPosition);
+        Assert.Equal(opened ? closedAt + w_c_washitsudana_inputbox.Slide : closedAt, door.Rect.LocalPosition);
         Assert.All(Enumerable.Range(1, 3), n => Assert.Equal(!opened, window.Find("input" + n)!.ActiveSelf));
         Assert.False(scissors.ActiveSelf); // taken on an earlier stage: not offered again
         Assert.True(b.W.Errors().Count == 0, string.Join("\n", b.W.Errors()));
@@ -77,6 +65,6 @@ public sealed class LockWindowFirstShowTests : IDisposable
         b.Windows.pop();
         b.W.T.Step(1);
         ShowWindow();
-        Assert.Equal(opened ? VaseAt + w_c_washitsudana_inputbox.Slide : VaseAt, vase.Rect.LocalPosition);
+        Assert.Equal(opened ? closedAt + w_c_washitsudana_inputbox.Slide : closedAt, door.Rect.LocalPosition);
     }
 }

@@ -193,7 +193,8 @@ public sealed class LockWindowTests
         Turn(window, 1, 4);
         Opened(w);
         Assert.Equal("OPEN", w.State("c_washitsudana_inputbox"));
-        Assert.Equal(new System.Numerics.Vector2(108, 180), vase.Rect.LocalPosition);
+        // Left and a little down on screen, where y grows downward.
+        Assert.Equal(new System.Numerics.Vector2(108, 220), vase.Rect.LocalPosition);
         Assert.All(Enumerable.Range(1, 3), n => Assert.False(window.Find("input" + n)!.ActiveSelf));
         Assert.True(scissors.ActiveSelf);
         Assert.Equal(0, w.WindowCalls.Pops);

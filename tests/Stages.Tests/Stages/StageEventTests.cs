@@ -207,6 +207,9 @@ public sealed class StageEventTests : IDisposable
     {
         foreach (var (area, name) in new[] { ('F', "mizuyari"), ('F', "kanban"), ('B', "item_kaya"), ('C', "futon_use"), ('F', "flower") })
             b.AddToArea(area, name);
+        // The scene's own touch area goes, so that only one deeper in the bedroom is left.
+        b.Area('C').Find("kaya_touch")!.Destroy();
+        b.W.T.Step(1);
         var deeper = new Engine.Core.SceneObject("kaya_touch", b.AddToArea('C', "futon_use"));
         deeper.SetActive(false);
         b.Hold("item_kaya2");
