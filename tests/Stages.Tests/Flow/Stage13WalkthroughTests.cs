@@ -35,6 +35,7 @@ public sealed class Stage13WalkthroughTests
         Assert.Equal("AVAILABLE", w.Query.GetObjectData("item_ochawan_komenashi"));
         w.CloseItem();
         Assert.Equal(new[] { "item_ochawan_komenashi" }, StageHeld(w));
+        WallShelfStaysOpen(w);
 
         PlayToClear(w);
         Assert.Empty(w.Errors());
@@ -200,6 +201,26 @@ public sealed class Stage13WalkthroughTests
         Assert.True(w.Shown("ResultWindow"), string.Join("\n", w.Lines().TakeLast(30)));
         Assert.Equal(1, w.Query.GetStageClearFlg(13));
         Assert.Contains("新米饭", w.Find("ResultWindow/UI_ResultBase/Message").GetComponent<Engine.UI.Label>()!.Text, StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// The bedroom's wall shelf, opened on stage 12, shows its opened look from its record: no wheels to turn
+    /// and no second pair of scissors. The shelf and its lock are stage 12's content; without them in the
+    /// scene there is nothing to look at.
+    /// </summary>
+    private static void WallShelfStaysOpen(GameWorld w)
+    {
+        const string opener = "Screen/Content/C/c_washitsudana_inputbox";
+        const string shelf = Windows + "w_c_washitsudana_inputbox";
+        if (w.Runtime.Scenes.Find(opener) == null) return;
+        Assert.Equal("OPEN", w.Query.GetObjectData("c_washitsudana_inputbox"));
+        Go(w, "UI/MoveArea/RightBtn");
+        w.Tap(opener);
+        w.Wait(0.6f);
+        Assert.True(w.Shown(shelf));
+        Assert.All(new[] { "input1", "input2", "input3", "item_hasami" }, part => Assert.False(w.Shown(shelf + "/" + part), part));
+        Back(w);
+        Go(w, "UI/MoveArea/LeftBtn");
     }
 
     /// <summary>
