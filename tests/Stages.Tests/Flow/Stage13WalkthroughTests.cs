@@ -59,6 +59,8 @@ public sealed class Stage13WalkthroughTests
     /// <summary>Stage 13's moves, from the end of its opening dialogue (the bowl in hand) to the result window.</summary>
     internal static void PlayToClear(GameWorld w)
     {
+        // Straight after the opening the bowl it handed over is still shown close up; the player closes it.
+        w.CloseItem();
         Assert.Contains("碗底", w.HintText(), StringComparison.Ordinal);
         w.Tap("Screen/Content/B/b_oba");
         Assert.Contains(w.ReadDialogue(), l => l.Contains("碗底", StringComparison.Ordinal));
