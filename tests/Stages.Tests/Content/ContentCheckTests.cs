@@ -152,6 +152,18 @@ public sealed class ContentCheckTests
                 "STAGE12_おばあちゃん", "STAGE12_絵汚れあり", "STAGE12_絵汚れなし", "STAGE12_蚊帳紐あり", "STAGE12_蚊帳完了", "子供共通",
             },
             Stage12WalkthroughTests.PlayToClear),
+        new(13,
+            NamesRead: new[]
+            {
+                "b_oba", "a_komebitsu", "a_komebitsu_inputbox", "item_masu", "a_suihanki", "a_bowl_all", "a_bowl_1", "a_bowl_2", "a_bowl_3",
+                "a_bowl_4", "item_ochawan_komenashi", "item_ochawan_komeari", "item_zokin", "item_baketsu", "item_flowerkabin", "g_jizo",
+            },
+            Keys: new[]
+            {
+                "STAGE13_おばあちゃん", "STAGE13_おばあちゃん一緒", "STAGE13_よごれ", "STAGE13_雑巾禁止", "STAGE13_お供え禁止",
+                "STAGE13_地蔵全て完了", "地蔵禁止共通", "子供共通",
+            },
+            Stage13WalkthroughTests.PlayToClear),
     };
 
     /// <summary>The areas each stage reaches by the move buttons and the "next" buttons, by the areas' button tables.</summary>
