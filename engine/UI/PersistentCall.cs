@@ -12,13 +12,19 @@ namespace Engine.UI;
 /// </summary>
 public sealed record PersistentCall(string ObjectPath, string Method, string? ComponentType = null, object? Argument = null)
 {
+    /// <summary>
+    /// The object itself, when the scene names it by reference rather than by path: the call follows it
+    /// wherever it is moved (a close-up window's parts go from their hidden place to the shown one).
+    /// </summary>
+    public SceneObject? Target { get; init; }
+
     /// <summary>Calls the method; a missing object or method is logged with the path and the name.</summary>
     public void Invoke()
     {
-        var target = Runtime.Current.Scenes.Find(ObjectPath);
+        var target = Target ?? Runtime.Current.Scenes.Find(ObjectPath);
         if (target == null || !target.IsAlive)
         {
-            Log.Error($"Scene listener '{ObjectPath}.{Method}': no object at '{ObjectPath}'.");
+            Log.Error($"Scene listener '{ObjectPath}.{Method}': no object at '{Target?.Name ?? ObjectPath}'.");
             return;
         }
         var args = Argument == null ? Array.Empty<object?>() : new[] { Argument };
@@ -30,6 +36,6 @@ public sealed record PersistentCall(string ObjectPath, string Method, string? Co
             MethodCalls.Call(c, m, args);
             return;
         }
-        Log.Error($"Scene listener '{ObjectPath}.{Method}': no component{(ComponentType == null ? "" : $" {ComponentType}")} there has a method '{Method}' taking {args.Length} argument(s).");
+        Log.Error($"Scene listener '{(Target == null ? ObjectPath : Target.Path)}.{Method}': no component{(ComponentType == null ? "" : $" {ComponentType}")} there has a method '{Method}' taking {args.Length} argument(s).");
     }
 }

@@ -61,6 +61,17 @@ public class ButtonListenerTests : IDisposable
         Assert.Equal(new[] { "Paged(3)", "Pressed" }, Target.Calls);
     }
 
+    [Fact]
+    public void A_scene_listener_naming_its_object_by_reference_follows_it_when_it_moves_and_passes_its_number()
+    {
+        var game = t.Runtime.Scenes.Find("Controller/Game")!;
+        button.OnClick.Persistent.Add(new PersistentCall("", "Drawer", Argument: 2) { Target = game });
+        game.SetParent(new SceneObject("Elsewhere"), false);
+        Tap();
+        Assert.Equal(new[] { "Drawer(2)" }, Target.Calls);
+        Assert.Empty(t.LogLines(LogLevel.Error));
+    }
+
     private void Tap()
     {
         t.Runtime.Input.TapObject(obj);
@@ -72,5 +83,6 @@ public class ButtonListenerTests : IDisposable
         public static readonly List<string> Calls = new();
         private void Pressed() => Calls.Add("Pressed");
         private void Paged(int page) => Calls.Add($"Paged({page})");
+        private void Drawer(int drawer) => Calls.Add($"Drawer({drawer})");
     }
 }

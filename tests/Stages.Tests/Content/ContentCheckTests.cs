@@ -164,6 +164,17 @@ public sealed class ContentCheckTests
                 "STAGE13_地蔵全て完了", "地蔵禁止共通", "子供共通",
             },
             Stage13WalkthroughTests.PlayToClear),
+        new(14,
+            NamesRead: new[]
+            {
+                "b_oba", "item_postcard", "item_letterpack", "item_letterhint", "b_tvboard", "b_tvboard_inputbox", "b_tvboard2_inputbox",
+                "b_tv_unlock", "item_pencase", "b_pencase_inputbox", "item_crayon", "item_postcard2",
+            },
+            Keys: new[]
+            {
+                "STAGE14_おばあちゃん券なし", "STAGE14_おばあちゃん券あり", "STAGE14_引き出しあかない", "STAGE14_引き出し解除", "子供共通",
+            },
+            Stage14WalkthroughTests.PlayToClear),
     };
 
     /// <summary>The areas each stage reaches by the move buttons and the "next" buttons, by the areas' button tables.</summary>

@@ -27,9 +27,18 @@ public sealed class Stage1ContentTests
             var area = record![3];
             var inArea = node.Path.StartsWith("Screen/Content/" + area + "/", StringComparison.Ordinal)
                          || node.Path.StartsWith("Windows/UpWindow/Hiddens/Win" + area + "/", StringComparison.Ordinal)
-                         || (record[4] == "Get" && node.Path == "Windows/UpItem/Hiddens/" + node.Name);
+                         || (record[4] == "Get" && node.Path == "Windows/UpItem/Hiddens/" + node.Name)
+                         || PartOfACloseUp(node.Path);
             Assert.True(inArea, $"'{node.Path}' lies outside area {area} of its record.");
         }
+    }
+
+    // A direct child of an item's close-up is bound against every record, whatever its area (the pencase's lock, the crayon in it).
+    private static bool PartOfACloseUp(string path)
+    {
+        var steps = path.Split('/');
+        return steps.Length == 5 && path.StartsWith("Windows/UpItem/Hiddens/", StringComparison.Ordinal)
+               && Records.Any(r => r[1] == steps[3] && r[4] == "Get");
     }
 
     [Fact]
