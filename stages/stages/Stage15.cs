@@ -19,6 +19,15 @@ public sealed class Stage15 : DarkHouseStage
     /// <summary>The scene the game ends in.</summary>
     public const string EndingScene = "EndingScene";
 
+    /// <summary>
+    /// Waking her is the finale, so the second tap shows a block of this stage's own: the shared one is
+    /// also stage 6's, whose script has no ending to load, and no other block of this stage can follow
+    /// what the player does.
+    /// </summary>
+    public const string WakeKey = "STAGE15_おばあタップ２回目";
+
+    protected override string SecondTapKey => WakeKey;
+
     /// <summary>Seconds of real time before the ending's fade starts, and the fade's own seconds.</summary>
     public const float EndingWaitSeconds = 2f, EndingFadeSeconds = 2f;
 
