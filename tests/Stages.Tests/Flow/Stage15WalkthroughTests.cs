@@ -33,7 +33,7 @@ public sealed class Stage15WalkthroughTests
 
         PlayToClear(w);
         Assert.Empty(w.Errors());
-        // The ending clears no stage: stage 15 has no clear row, only the ending's own mark.
+        // The ending sets its own mark; that it cleared the last stage shows on the stage select below.
         Assert.Equal("CLEAR", PlayerPrefs.GetString(Title.EndingKey, ""));
 
         PlayEnding(w);
@@ -43,7 +43,7 @@ public sealed class Stage15WalkthroughTests
         var nodes = w.Runtime.Scenes.FindAll<GridRow>().Where(r => r.StageIndex is >= 0 and < 15).OrderBy(r => r.StageIndex).ToList();
         Assert.Equal(15, nodes.Count);
         Assert.All(nodes, n => Assert.False(n.IsLocked, $"stage {n.StageIndex + 1} is locked"));
-        Assert.All(nodes.Take(14), n => Assert.True(n.IsClear, $"stage {n.StageIndex + 1} is not marked cleared"));
+        Assert.All(nodes, n => Assert.True(n.IsClear, $"stage {n.StageIndex + 1} is not marked cleared"));
         Assert.Empty(w.Errors());
     }
 

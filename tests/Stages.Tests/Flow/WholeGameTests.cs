@@ -49,6 +49,7 @@ public sealed class WholeGameTests
         var nodes = w.Runtime.Scenes.FindAll<GridRow>().Where(r => r.StageIndex is >= 0 and < Stages).ToList();
         Assert.Equal(Stages, nodes.Count);
         Assert.All(nodes, n => Assert.False(n.IsLocked, $"stage {n.StageIndex + 1} is locked"));
+        Assert.All(nodes, n => Assert.True(n.IsClear, $"stage {n.StageIndex + 1} is not marked cleared"));
         Assert.Empty(w.Errors());
     }
 }
