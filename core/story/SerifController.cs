@@ -349,9 +349,7 @@ public sealed class SerifController : Component
         var n = game.StageNo;
         var queries = querymanager ?? Runtime.Current.Scenes.FindFirst<QueryManager>()
             ?? throw new InvalidOperationException("SerifController needs the query manager (field 'querymanager') to store the stage clear.");
-        if (queries.GetStageClearFlg(n) == 9) Utilitie.FireLog("stage_" + n.ToString(CultureInfo.InvariantCulture) + "_clear");
-        queries.SetStageClearFlg(n);
-        if (n == 3) ReviewManager.Instance?.RequestReview();
+        StageClearRecord.Store(queries, n);
     }
 
     private void SendEvent(SerifEntry entry)

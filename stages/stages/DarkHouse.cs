@@ -108,11 +108,11 @@ public static class DarkHouse
         return false;
     }
 
-    /// <summary>One more tap on the sleeping grandmother; the first two say something.</summary>
-    public static void ObaTap(ref int count, GameController? gameController)
+    /// <summary>One more tap on the sleeping grandmother; the first two say something, the second <paramref name="secondKey"/>.</summary>
+    public static void ObaTap(ref int count, GameController? gameController, string secondKey = SecondTapKey)
     {
         count++;
-        var key = count switch { 1 => FirstTapKey, 2 => SecondTapKey, _ => null };
+        var key = count switch { 1 => FirstTapKey, 2 => secondKey, _ => null };
         if (key != null) gameController?.SerifShow(key);
     }
 

@@ -53,8 +53,11 @@ public abstract class DarkHouseStage : StageScript, StageEventHook
     /// <summary>Whether the grandmother is awake: from the second tap on. The game driver asks stage 6 this by name.</summary>
     public bool IsWakeupOba() => ObaTapCount > 1;
 
+    /// <summary>The block the second tap shows, when she wakes.</summary>
+    protected virtual string SecondTapKey => DarkHouse.SecondTapKey;
+
     /// <summary>A tap on the sleeping grandmother; also answers an event of its name.</summary>
-    public void ObaTap() => DarkHouse.ObaTap(ref ObaTapCount, gameController);
+    public void ObaTap() => DarkHouse.ObaTap(ref ObaTapCount, gameController, SecondTapKey);
 
     /// <summary>Dialogue event: the awake grandmother comes along.</summary>
     public void ShowCharacter() => DarkHouse.ShowCharacter(game, screenController);

@@ -1,5 +1,6 @@
 using Core.App.Ads;
 using Core.App.Fades;
+using Core.Story;
 using Core.Story.Controller;
 using Engine.Core;
 using Engine.Diagnostics;
@@ -19,6 +20,15 @@ public sealed class Stage15 : DarkHouseStage
     /// <summary>The scene the game ends in.</summary>
     public const string EndingScene = "EndingScene";
 
+    /// <summary>
+    /// Waking her is the finale, so the second tap shows a block of this stage's own: the shared one is
+    /// also stage 6's, whose script has no ending to load, and no other block of this stage can follow
+    /// what the player does.
+    /// </summary>
+    public const string WakeKey = "STAGE15_おばあタップ２回目";
+
+    protected override string SecondTapKey => WakeKey;
+
     /// <summary>Seconds of real time before the ending's fade starts, and the fade's own seconds.</summary>
     public const float EndingWaitSeconds = 2f, EndingFadeSeconds = 2f;
 
@@ -34,11 +44,15 @@ public sealed class Stage15 : DarkHouseStage
     }
 
     /// <summary>
-    /// Dialogue event: the interface goes, taps are blocked, and after two seconds the screen fades to
-    /// black over two more and the ending scene loads. Nothing stops it once started.
+    /// Dialogue event: the stage is stored as cleared, the interface goes, taps are blocked, and after two
+    /// seconds the screen fades to black over two more and the ending scene loads. Nothing stops it once started.
     /// </summary>
     public void LoadEnding()
     {
+        // The last stage has no result window whose clear row could store it; without this its badge on
+        // the stage select would stay uncleared after the game was finished.
+        if (queryManager != null) StageClearRecord.Store(queryManager, 15);
+        else Log.Warning("Stage15: no query manager (id \"QueryManager\"); the clear of stage 15 is not stored.");
         var ui = Runtime.Current.Scenes.Find("UI");
         foreach (var name in new[] { "MoveArea", "UIHeader", "Itembox" }) ui?.Find(name)?.SetActive(false);
         DenyScreen?.SetActive(true);

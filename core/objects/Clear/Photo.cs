@@ -154,8 +154,6 @@ public sealed class Photo : Component
             Log.Error("Photo: no query manager (id \"QueryManager\"); the clear of stage " + n + " is not stored.");
             return;
         }
-        if (queries.GetStageClearFlg(n) == 9) Utilitie.FireLog("stage_" + n.ToString(CultureInfo.InvariantCulture) + "_clear");
-        queries.SetStageClearFlg(n);
-        if (n == 3) ReviewManager.Instance?.RequestReview();
+        StageClearRecord.Store(queries, n);
     }
 }

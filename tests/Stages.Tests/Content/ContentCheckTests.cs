@@ -175,7 +175,17 @@ public sealed class ContentCheckTests
                 "STAGE14_おばあちゃん券なし", "STAGE14_おばあちゃん券あり", "STAGE14_引き出しあかない", "STAGE14_引き出し解除", "子供共通",
             },
             Stage14WalkthroughTests.PlayToClear),
+        new(15,
+            NamesRead: new[] { "b_swich", "c_swich", "d_swich", "d_wc", "d_wc_inputbox", "c_tsubo", "g_jizo", "item_flowerkabin" },
+            Keys: new[]
+            {
+                "STAGE6_おばあタップ１回目", "STAGE15_おばあタップ２回目", "STAGE6_真っ暗", "電気消さない", "トイレ不要", "地蔵禁止共通", "子供共通",
+            },
+            Stage15WalkthroughTests.PlayToClear),
     };
+
+    /// <summary>The last stage: it writes nothing, and its end loads the ending instead of a result window.</summary>
+    public const int LastStage = 15;
 
     /// <summary>The areas each stage reaches by the move buttons and the "next" buttons, by the areas' button tables.</summary>
     public static readonly IReadOnlyDictionary<int, string> AreasReached = new Dictionary<int, string>
@@ -234,6 +244,13 @@ public sealed class ContentCheckTests
     public void Every_step_points_at_a_hint_row_with_a_nudge_and_an_answer(int stage)
     {
         Assert.Contains(Steps, s => s[0] == $"STAGE{stage}" && s[5] == "STAGE");
+        if (stage == LastStage)
+        {
+            // Nothing is written on the last stage, so its hint is row 0, the row no step carries.
+            Assert.Empty(StageSteps(stage));
+            Assert.True(Hints[0].Count >= 2 && Hints[0][1].Length > 0, "Hint row 0, the last stage's hint, has no text.");
+            return;
+        }
         Assert.NotEmpty(StageSteps(stage));
         foreach (var step in StageSteps(stage))
         {
@@ -262,13 +279,15 @@ public sealed class ContentCheckTests
     public void The_chapter_card_and_the_result_have_the_stage_s_own_text(int stage)
     {
         var texts = new List<string>();
-        foreach (var path in new[] { "ChapterWindow/Title", "ResultWindow/UI_ResultBase/Message" })
+        // The last stage ends in the ending, not in the result window.
+        foreach (var path in stage == LastStage ? new[] { "ChapterWindow/Title" } : new[] { "ChapterWindow/Title", "ResultWindow/UI_ResultBase/Message" })
         {
             var caption = Scene.At(path).Components.Single(c => c.Type == "StageCaption").Fields.GetProperty("Lines").EnumerateArray()
                 .Where(l => l.GetProperty("Stage").GetInt32() == stage).Select(l => l.GetProperty("Text").GetString()).SingleOrDefault();
             Assert.False(string.IsNullOrWhiteSpace(caption), $"Stage {stage} has no text of its own on '{path}'.");
             texts.Add(caption!);
         }
+        if (stage == LastStage) return;
         foreach (var other in Playable.Where(p => p.Number < stage))
             Assert.DoesNotContain(Scene.At("ResultWindow/UI_ResultBase/Message").Components.Single(c => c.Type == "StageCaption").Fields.GetProperty("Lines").EnumerateArray()
                 .Where(l => l.GetProperty("Stage").GetInt32() == other.Number).Select(l => l.GetProperty("Text").GetString()), t => t == texts[1]);
@@ -316,12 +335,18 @@ public sealed class ContentCheckTests
         // The ways between the areas are learnt first, so going to an area follows a known way.
         map.Explore();
         var tapped = 0;
-        foreach (var area in AreasReached[stage])
+        // On the last stage her second tap is the finale: she is woken last, in her own room, once
+        // everything else has been tapped.
+        var areas = stage == LastStage ? AreasReached[stage].Replace("C", "", StringComparison.Ordinal) + "C" : AreasReached[stage];
+        foreach (var area in areas)
         {
+            if (Over(w)) break;
             map.GoTo(area.ToString());
-            foreach (var obj in Shown(w.Find($"Screen/Content/{area}")))
+            var objects = Shown(w.Find($"Screen/Content/{area}"));
+            if (stage == LastStage) objects = objects.OrderBy(o => w.Runtime.Input.Raycast(o.Rect.WorldCenter)?.Name == "oba_tap").ToList();
+            foreach (var obj in objects)
             {
-                if (w.Shown("ResultWindow")) break;
+                if (Over(w)) break;
                 if (!obj.IsAlive || !obj.ActiveInHierarchy) continue;
                 map.GoTo(area.ToString());
                 Settle(w);
@@ -359,12 +384,20 @@ public sealed class ContentCheckTests
             w.LoadGame();
             w.Wait(2f);
         }
-        Assert.Equal(stage.ToString(CultureInfo.InvariantCulture), w.ChapterNumber());
+        // The last stage's card shows no number.
+        Assert.Equal(stage == LastStage ? "" : stage.ToString(CultureInfo.InvariantCulture), w.ChapterNumber());
         w.OpenStage();
         Of(stage).Ready?.Invoke(w);
         // An opening may hand over an item and show it close up; the player closes it before moving on.
         CloseAll(w);
         return w;
+    }
+
+    /// <summary>Whether the stage is over: its result is up, or (the last stage) the game has left for the ending.</summary>
+    private static bool Over(GameWorld w)
+    {
+        for (var i = 0; i < 10 && w.Scene == "Game" && w.Shown("DenyScreen"); i++) w.Wait(0.5f);
+        return w.Scene != "Game" || w.Shown("ResultWindow");
     }
 
     // Shown objects of an area, parents before children; the move buttons are the map's business.

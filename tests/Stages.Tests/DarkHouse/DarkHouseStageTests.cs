@@ -56,6 +56,12 @@ public sealed class DarkHouseStageTests : IDisposable
         script.ObaTap();
         Assert.Equal(global::Stages.Stages.DarkHouse.FirstTapKey, b.Block);
         Assert.True(b.Driver.OnShouldMoveNext(b.Screens, 2));
+        // Her waking is the game's finale: a block of stage 15's own, since stage 6 shows the shared one.
+        script.ObaTap();
+        Assert.Equal(Stage15.WakeKey, b.Block);
+        script.ObaTap();
+        Assert.Equal(Stage15.WakeKey, b.Block);
+        Assert.Equal(3, script.ObaTapCount);
     }
 
     [Theory]

@@ -77,10 +77,18 @@ public sealed class GameWorld : IDisposable
     /// <summary>The chapter number the title card shows.</summary>
     public string ChapterNumber() => Find("ChapterWindow/ChapterText").GetComponent<Engine.UI.Label>()!.Text;
 
-    /// <summary>Taps the chapter title away and reads the stage's opening dialogue; returns its lines.</summary>
+    /// <summary>
+    /// Taps the chapter title away (the last stage's goes by itself) and reads the stage's opening dialogue;
+    /// returns its lines.
+    /// </summary>
     public List<string> OpenStage()
     {
-        Tap("ChapterWindow/Tap_area");
+        if (Core.Objects.Stage.StageManager.Instance.stageno > 14)
+        {
+            Assert.False(Shown("ChapterWindow/Tap_area"), "The last stage's chapter title takes no tap.");
+            for (var t = 0f; t < 5f && !Shown("UI/SerifArea"); t += TestRuntime.FrameSeconds) T.Step();
+        }
+        else Tap("ChapterWindow/Tap_area");
         Wait(2f);
         return ReadDialogue();
     }
