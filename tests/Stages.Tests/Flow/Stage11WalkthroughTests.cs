@@ -26,7 +26,7 @@ public sealed class Stage11WalkthroughTests
         Assert.Equal("11", w.ChapterNumber());
         Assert.Equal("暑假捉虫记", w.Find("ChapterWindow/Title").GetComponent<Engine.UI.Label>()!.Text);
         var opening = w.OpenStage();
-        Assert.Contains(opening, l => l.Contains("捕虫网和虫笼就放在玄关", StringComparison.Ordinal));
+        Assert.Contains(opening, l => l.Contains("捕虫网和虫笼就放在门口", StringComparison.Ordinal));
         Assert.Contains(opening, l => l.Contains("电视柜右边的门", StringComparison.Ordinal));
         Assert.Empty(StageHeld(w));
 

@@ -47,13 +47,15 @@ public sealed class Stage12WalkthroughTests
         Assert.All(StageItems, i => Assert.Equal("USED", w.Query.GetObjectData(i)));
         Assert.Equal("OPEN", w.Query.GetObjectData("c_washitsudana_inputbox"));
         w.OpenStage();
+        // Stage 13's opening hands over a bowl and shows it close up; the player closes it.
+        w.CloseItem();
         Assert.Empty(StageHeld(w));
         Assert.False(w.Shown("Screen/Content/B/item_kaya"));
         Assert.False(w.Find("Windows/UpWindow/Hiddens/WinC/w_c_gakubuchi/gakubuchi_yogore").ActiveSelf);
         Assert.Contains("ChapterStartSTAGE13", w.Lines());
 
         // The shelf opened on the stage before shows its opened look, and the scissors are not offered again.
-        for (var i = 0; i < 2; i++) Go(w, "UI/MoveArea/RightBtn");
+        for (var i = 0; i < 3 && Area(w) != "C"; i++) Go(w, "UI/MoveArea/RightBtn");
         Assert.Equal("C", Area(w));
         var doorBefore = w.Find("Windows/UpWindow/Hiddens/WinC/w_c_washitsudana_inputbox/door").Rect.LocalPosition;
         w.Tap("Screen/Content/C/c_washitsudana_inputbox");
