@@ -149,9 +149,11 @@ public sealed class GalleryTour(Runtime runtime, AdPluginStandIn? ads)
 
         // The ending's slides and its last page.
         yield return Scene("EndingScene", 1f);
+        // A slide takes 2 s to fade out, 2 s to fade in and 2 s more before a tap counts again; after the
+        // last one the show waits, blocks taps and fades to its last page.
         for (var i = 1; i <= 4; i++)
-            yield return Step("ending slide " + i, () => First<Opening>()?.OnClick(), 3.5f, "ending-" + i);
-        yield return Step("ending's last page", null, 3f, "ending-last");
+            yield return Step("ending slide " + i, () => First<Opening>()?.OnClick(), 6.5f, "ending-" + i);
+        yield return Step("ending's last page", null, 10f, "ending-last");
 
         // The anti-addiction kit's dialogs.
         yield return Scene(Placeholder.KitPreviewScenes.RealNameForm, 1.5f, "kit-real-name");
