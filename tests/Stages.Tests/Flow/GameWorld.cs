@@ -102,6 +102,16 @@ public sealed class GameWorld : IDisposable
         Wait(4f);
     }
 
+    /// <summary>Presses "下一关" and checks that the given stage has started: its number, its steps' query and its chapter card's number.</summary>
+    public void PressNextInto(int stage)
+    {
+        PressNext();
+        Assert.Equal(stage, Core.Objects.Stage.StageManager.Instance.stageno);
+        Assert.Contains($"init_stagequery === {stage}", Lines());
+        // The last stage's black card shows no number once it comes up by itself.
+        if (stage < 15) Assert.Equal(stage.ToString(System.Globalization.CultureInfo.InvariantCulture), ChapterNumber());
+    }
+
     /// <summary>
     /// A returning player with every stage before <paramref name="stage"/> cleared: from the boot scene through
     /// the title's start button to the stage select, where the stage's badge is tapped; runs until the game scene is up.

@@ -28,10 +28,7 @@ public sealed class Stage10WalkthroughTests
         PlayToClear(w);
         Assert.Empty(w.Errors());
 
-        w.PressNext();
-        Assert.Equal(11, StageManager.Instance.stageno);
-        Assert.Contains("init_stagequery === 11", w.Lines());
-        Assert.Equal("11", w.ChapterNumber());
+        w.PressNextInto(11);
         // Stage 10's steps are replayed: the umbrella and the shoes are used up and neither comes back to the
         // bar; the cupboard stays open, empty, without its lock part.
         Assert.All(StageItems, i => Assert.Equal("USED", w.Query.GetObjectData(i)));

@@ -33,10 +33,7 @@ public sealed class Stage11WalkthroughTests
         PlayToClear(w);
         Assert.Empty(w.Errors());
 
-        w.PressNext();
-        Assert.Equal(12, StageManager.Instance.stageno);
-        Assert.Contains("init_stagequery === 12", w.Lines());
-        Assert.Equal("12", w.ChapterNumber());
+        w.PressNextInto(12);
         // Stage 11's steps are replayed: the net, the cage and the coil are used up and none comes back to
         // the bar; the insects stay caught and are gone from the garden.
         Assert.All(StageItems, i => Assert.Equal("USED", w.Query.GetObjectData(i)));

@@ -38,10 +38,7 @@ public sealed class Stage12WalkthroughTests
         PlayToClear(w);
         Assert.Empty(w.Errors());
 
-        w.PressNext();
-        Assert.Equal(13, StageManager.Instance.stageno);
-        Assert.Contains("init_stagequery === 13", w.Lines());
-        Assert.Equal("13", w.ChapterNumber());
+        w.PressNextInto(13);
         // Stage 12's steps are replayed: everything it handed out is used up and nothing comes back to the bar;
         // the painting stays clean and the shelf stays open.
         Assert.All(StageItems, i => Assert.Equal("USED", w.Query.GetObjectData(i)));

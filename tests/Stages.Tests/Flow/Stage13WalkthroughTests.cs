@@ -40,10 +40,7 @@ public sealed class Stage13WalkthroughTests
         PlayToClear(w);
         Assert.Empty(w.Errors());
 
-        w.PressNext();
-        Assert.Equal(14, StageManager.Instance.stageno);
-        Assert.Contains("init_stagequery === 14", w.Lines());
-        Assert.Equal("14", w.ChapterNumber());
+        w.PressNextInto(14);
         // Stage 13's steps are replayed: all it handed out is used up and nothing comes back to the bar; the
         // rice bin stays open and the kitchen's stage-13 things are put away again.
         Assert.All(StageItems, i => Assert.Equal("USED", w.Query.GetObjectData(i)));

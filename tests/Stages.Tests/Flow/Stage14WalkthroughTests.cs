@@ -32,9 +32,7 @@ public sealed class Stage14WalkthroughTests
         PlayToClear(w);
         Assert.Empty(w.Errors());
 
-        w.PressNext();
-        Assert.Equal(15, StageManager.Instance.stageno);
-        Assert.Contains("init_stagequery === 15", w.Lines());
+        w.PressNextInto(15);
         // The last stage's black chapter card goes by itself; its opening is read as it comes.
         w.Wait(3f);
         Assert.Contains("ChapterStartSTAGE15", w.Lines());

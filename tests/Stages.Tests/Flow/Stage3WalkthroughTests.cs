@@ -31,10 +31,7 @@ public sealed class Stage3WalkthroughTests
         Assert.Empty(w.Errors());
 
         // "下一关" starts stage 4 with stage 3's steps replayed: the stove stays lit and the key is not carried on.
-        w.PressNext();
-        Assert.Equal(4, StageManager.Instance.stageno);
-        Assert.Contains("init_stagequery === 4", w.Lines());
-        Assert.Equal("4", w.ChapterNumber());
+        w.PressNextInto(4);
         Assert.Equal("Torch", w.Query.GetObjectData("b_stove"));
         Assert.Equal("USED", w.Query.GetObjectData("item_key"));
         Assert.Equal("USED", w.Query.GetObjectData("item_match"));

@@ -41,10 +41,7 @@ public sealed class Stage4WalkthroughTests
         Assert.True(w.Errors().Count == 0, string.Join("\n", w.Errors()));
 
         // "下一关" starts stage 5 with this stage's steps replayed: the storage stays open, the glasses given.
-        w.PressNext();
-        Assert.Equal(5, StageManager.Instance.stageno);
-        Assert.Contains("init_stagequery === 5", w.Lines());
-        Assert.Equal("5", w.ChapterNumber());
+        w.PressNextInto(5);
         Assert.Equal("OPEN", w.Query.GetObjectData("b_storage_inputbox"));
         foreach (var item in StageItems) Assert.Equal("USED", w.Query.GetObjectData(item));
         Assert.Equal(carried, w.HeldItems());

@@ -36,10 +36,7 @@ public sealed class Stage5WalkthroughTests
         PlayToClear(w);
         Assert.Empty(w.Errors());
 
-        w.PressNext();
-        Assert.Equal(6, StageManager.Instance.stageno);
-        Assert.Contains("init_stagequery === 6", w.Lines());
-        Assert.Equal("6", w.ChapterNumber());
+        w.PressNextInto(6);
         // Stage 5's steps are replayed: everything it handed out is used up, the left door stays open.
         Assert.All(StageItems, i => Assert.Equal("USED", w.Query.GetObjectData(i)));
         Assert.Equal("OPEN", w.Query.GetObjectData("b_tvboard_inputbox"));

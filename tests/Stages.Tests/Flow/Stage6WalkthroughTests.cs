@@ -37,10 +37,7 @@ public sealed class Stage6WalkthroughTests
         Assert.Empty(w.Errors());
 
         // "下一关" starts stage 7 with the toilet left open and nobody needing it.
-        w.PressNext();
-        Assert.Equal(7, StageManager.Instance.stageno);
-        Assert.Contains("init_stagequery === 7", w.Lines());
-        Assert.Equal("7", w.ChapterNumber());
+        w.PressNextInto(7);
         Assert.Equal("OPEN", w.Query.GetObjectData("d_wc_inputbox"));
         Assert.Empty(w.HeldItems());
     }

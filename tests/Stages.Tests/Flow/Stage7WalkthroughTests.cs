@@ -33,10 +33,7 @@ public sealed class Stage7WalkthroughTests
 
         // "下一关" starts stage 8 with stage 7's steps replayed: the lock stays open, nothing carried, the
         // piggy bank, the shovel, the mounds and the tofu seller gone from their areas.
-        w.PressNext();
-        Assert.Equal(8, StageManager.Instance.stageno);
-        Assert.Contains("init_stagequery === 8", w.Lines());
-        Assert.Equal("8", w.ChapterNumber());
+        w.PressNextInto(8);
         Assert.Equal("OPEN", w.Query.GetObjectData("f_treasurebox_inputbox"));
         foreach (var item in new[] { "item_piggybank", "item_100yen", "item_shovel", "item_treasurebox", "item_10yen" })
             Assert.Equal("USED", w.Query.GetObjectData(item));

@@ -30,10 +30,7 @@ public sealed class Stage8WalkthroughTests
         PlayToClear(w);
         Assert.Empty(w.Errors());
 
-        w.PressNext();
-        Assert.Equal(9, StageManager.Instance.stageno);
-        Assert.Contains("init_stagequery === 9", w.Lines());
-        Assert.Equal("9", w.ChapterNumber());
+        w.PressNextInto(9);
         // Stage 8's steps are replayed: everything it handed out is used up and nothing comes back to the bar;
         // the opened cabinet stays open and the statue keeps its flowers.
         Assert.All(StageItems, i => Assert.Equal("USED", w.Query.GetObjectData(i)));

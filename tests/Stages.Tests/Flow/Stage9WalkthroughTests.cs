@@ -31,10 +31,7 @@ public sealed class Stage9WalkthroughTests
         PlayToClear(w);
         Assert.Empty(w.Errors());
 
-        w.PressNext();
-        Assert.Equal(10, StageManager.Instance.stageno);
-        Assert.Contains("init_stagequery === 10", w.Lines());
-        Assert.Equal("10", w.ChapterNumber());
+        w.PressNextInto(10);
         // Stage 9's steps are replayed: every item it handed out is used up, the full can too, and none
         // comes back to the bar; the fed dog's and the can's copies are gone from the path.
         Assert.All(StageItems, i => Assert.Equal("USED", w.Query.GetObjectData(i)));
