@@ -77,6 +77,8 @@ public sealed class GameWorld : IDisposable
     /// <summary>The chapter number the title card shows.</summary>
     public string ChapterNumber() => Find("ChapterWindow/ChapterText").GetComponent<Engine.UI.Label>()!.Text;
 
+    public string ChapterTitle() => Find("ChapterWindow/Title").GetComponent<Engine.UI.Label>()!.Text;
+
     /// <summary>
     /// Taps the chapter title away (the last stage's goes by itself) and reads the stage's opening dialogue;
     /// returns its lines.

@@ -20,7 +20,7 @@ public sealed class Stage10WalkthroughTests
         using var w = GameWorld.FromStageSelect(10);
 
         Assert.Equal("10", w.ChapterNumber());
-        Assert.Equal("樱花和新鞋", w.Find("ChapterWindow/Title").GetComponent<Engine.UI.Label>()!.Text);
+        Assert.Equal("樱花和新鞋", w.ChapterTitle());
         var opening = w.OpenStage();
         Assert.Contains(opening, l => l.Contains("放在门口的鞋柜里", StringComparison.Ordinal));
         Assert.Contains(opening, l => l.Contains("画在伞柄的小木牌上", StringComparison.Ordinal));

@@ -24,7 +24,7 @@ public sealed class Stage11WalkthroughTests
         using var w = GameWorld.FromStageSelect(11);
 
         Assert.Equal("11", w.ChapterNumber());
-        Assert.Equal("暑假捉虫记", w.Find("ChapterWindow/Title").GetComponent<Engine.UI.Label>()!.Text);
+        Assert.Equal("暑假捉虫记", w.ChapterTitle());
         var opening = w.OpenStage();
         Assert.Contains(opening, l => l.Contains("捕虫网和虫笼就放在门口", StringComparison.Ordinal));
         Assert.Contains(opening, l => l.Contains("电视柜右边的门", StringComparison.Ordinal));

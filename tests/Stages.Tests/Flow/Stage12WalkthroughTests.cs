@@ -27,7 +27,7 @@ public sealed class Stage12WalkthroughTests
         using var w = GameWorld.FromStageSelect(12);
 
         Assert.Equal("12", w.ChapterNumber());
-        Assert.Equal("夏夜的蚊帐", w.Find("ChapterWindow/Title").GetComponent<Engine.UI.Label>()!.Text);
+        Assert.Equal("夏夜的蚊帐", w.ChapterTitle());
         var opening = w.OpenStage();
         Assert.Contains(opening, l => l.Contains("蚊帐就在客厅里", StringComparison.Ordinal));
         Assert.Contains(opening, l => l.Contains("剪刀锁在卧室的小柜子里", StringComparison.Ordinal));

@@ -26,7 +26,7 @@ public sealed class Stage13WalkthroughTests
         using var w = GameWorld.FromStageSelect(13);
 
         Assert.Equal("13", w.ChapterNumber());
-        Assert.Equal("给地藏的新米饭", w.Find("ChapterWindow/Title").GetComponent<Engine.UI.Label>()!.Text);
+        Assert.Equal("给地藏的新米饭", w.ChapterTitle());
         var opening = w.OpenStage();
         Assert.Contains(opening, l => l.Contains("四只碗的碗底", StringComparison.Ordinal));
         Assert.Contains(opening, l => l.Contains("水桶在檐廊，抹布在客厅", StringComparison.Ordinal));

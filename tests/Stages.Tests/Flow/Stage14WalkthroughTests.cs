@@ -22,7 +22,7 @@ public sealed class Stage14WalkthroughTests
         using var w = GameWorld.FromStageSelect(14);
 
         Assert.Equal("14", w.ChapterNumber());
-        Assert.Equal("画给奶奶的明信片", w.Find("ChapterWindow/Title").GetComponent<Engine.UI.Label>()!.Text);
+        Assert.Equal("画给奶奶的明信片", w.ChapterTitle());
         var opening = w.OpenStage();
         Assert.Contains(opening, l => l.Contains("客厅地上就有一张空白的", StringComparison.Ordinal));
         Assert.Contains(opening, l => l.Contains("电视柜的抽屉", StringComparison.Ordinal));

@@ -20,7 +20,7 @@ public sealed class Stage15WalkthroughTests
 
         // A black card without a number, which goes by itself.
         Assert.Equal("", w.ChapterNumber());
-        Assert.Equal("最后的夜晚", w.Find("ChapterWindow/Title").GetComponent<Engine.UI.Label>()!.Text);
+        Assert.Equal("最后的夜晚", w.ChapterTitle());
         Assert.Equal("", w.Find("ChapterWindow/TapHint").GetComponent<Engine.UI.Label>()!.Text);
         var card = w.Find("ChapterWindow").GetComponent<Engine.UI.Image>()!.Color;
         Assert.Equal((0f, 0f, 0f), (card.R, card.G, card.B));

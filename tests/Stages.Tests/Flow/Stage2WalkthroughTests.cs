@@ -18,7 +18,7 @@ public sealed class Stage2WalkthroughTests
         w.PressNext();
 
         Assert.Equal("2", w.ChapterNumber());
-        Assert.Equal("一杯热茶", w.Find("ChapterWindow/Title").GetComponent<Engine.UI.Label>()!.Text);
+        Assert.Equal("一杯热茶", w.ChapterTitle());
         Assert.Contains(w.OpenStage(), l => l.Contains("热茶", StringComparison.Ordinal));
         // Stage 1's steps are replayed: the grandmother still wears her vest, and nothing is held.
         Assert.Equal("wear", w.Query.GetObjectData("b_oba"));

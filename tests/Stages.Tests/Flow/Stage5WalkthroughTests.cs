@@ -20,7 +20,7 @@ public sealed class Stage5WalkthroughTests
         using var w = GameWorld.FromStageSelect(5);
 
         Assert.Equal("5", w.ChapterNumber());
-        Assert.Equal("妈妈的来信", w.Find("ChapterWindow/Title").GetComponent<Engine.UI.Label>()!.Text);
+        Assert.Equal("妈妈的来信", w.ChapterTitle());
         Assert.Contains(w.OpenStage(), l => l.Contains("信", StringComparison.Ordinal));
         Assert.Empty(StageHeld(w));
         // The world stage 1 left: the grandmother wears her vest, and it no longer lies in the closet.

@@ -16,7 +16,7 @@ public sealed class Stage6WalkthroughTests
         using var w = GameWorld.FromStageSelect(6);
 
         Assert.Equal("6", w.ChapterNumber());
-        Assert.Equal("黑漆漆的夜里", w.Find("ChapterWindow/Title").GetComponent<Engine.UI.Label>()!.Text);
+        Assert.Equal("黑漆漆的夜里", w.ChapterTitle());
         Assert.Contains(w.OpenStage(), l => l.Contains("密码锁", StringComparison.Ordinal));
         w.Wait(1f);
         // The night starts in the bedroom with every light out, the grandmother asleep and nobody in the living room.

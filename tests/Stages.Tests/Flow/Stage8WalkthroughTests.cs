@@ -22,7 +22,7 @@ public sealed class Stage8WalkthroughTests
         using var w = GameWorld.FromStageSelect(8);
 
         Assert.Equal("8", w.ChapterNumber());
-        Assert.Equal("三种颜色的花", w.Find("ChapterWindow/Title").GetComponent<Engine.UI.Label>()!.Text);
+        Assert.Equal("三种颜色的花", w.ChapterTitle());
         var opening = w.OpenStage();
         Assert.Contains(opening, l => l.Contains("红花开在田边的花坛里", StringComparison.Ordinal));
         Assert.Contains(opening, l => l.Contains("手电筒锁在厨房的矮柜里", StringComparison.Ordinal));

@@ -21,7 +21,7 @@ public sealed class Stage9WalkthroughTests
         using var w = GameWorld.FromStageSelect(9);
 
         Assert.Equal("9", w.ChapterNumber());
-        Assert.Equal("大黄和菜地", w.Find("ChapterWindow/Title").GetComponent<Engine.UI.Label>()!.Text);
+        Assert.Equal("大黄和菜地", w.ChapterTitle());
         var opening = w.OpenStage();
         Assert.Contains(opening, l => l.Contains("浇水壶放在门口外的小路上", StringComparison.Ordinal));
         Assert.Contains(opening, l => l.Contains("狗粮在厨房里", StringComparison.Ordinal));
