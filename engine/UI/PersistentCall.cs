@@ -22,9 +22,10 @@ public sealed record PersistentCall(string ObjectPath, string Method, string? Co
     public void Invoke()
     {
         var target = Target ?? Runtime.Current.Scenes.Find(ObjectPath);
+        var where = Target?.Path ?? ObjectPath;
         if (target == null || !target.IsAlive)
         {
-            Log.Error($"Scene listener '{ObjectPath}.{Method}': no object at '{Target?.Name ?? ObjectPath}'.");
+            Log.Error($"Scene listener '{where}.{Method}': no object at '{where}'.");
             return;
         }
         var args = Argument == null ? Array.Empty<object?>() : new[] { Argument };
@@ -36,6 +37,6 @@ public sealed record PersistentCall(string ObjectPath, string Method, string? Co
             MethodCalls.Call(c, m, args);
             return;
         }
-        Log.Error($"Scene listener '{(Target == null ? ObjectPath : Target.Path)}.{Method}': no component{(ComponentType == null ? "" : $" {ComponentType}")} there has a method '{Method}' taking {args.Length} argument(s).");
+        Log.Error($"Scene listener '{where}.{Method}': no component{(ComponentType == null ? "" : $" {ComponentType}")} there has a method '{Method}' taking {args.Length} argument(s).");
     }
 }

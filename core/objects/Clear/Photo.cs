@@ -1,5 +1,3 @@
-using System.Globalization;
-using Core.App;
 using Core.Data;
 using Core.Story;
 using Engine.Core;

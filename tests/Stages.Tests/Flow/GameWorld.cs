@@ -115,6 +115,24 @@ public sealed class GameWorld : IDisposable
     }
 
     /// <summary>
+    /// A new player on a fresh data folder: from the boot scene through the title's start button and every
+    /// opening slide to its start button; runs until the first stage's game scene is up.
+    /// </summary>
+    public static GameWorld NewPlayer()
+    {
+        var w = new GameWorld(seeded: false);
+        w.Boot();
+        w.Tap("UI/StartBtn");
+        w.WaitFor("OpeningScene");
+        var opening = w.Runtime.Scenes.FindFirst<Core.App.Opening>()!;
+        w.TapUntil("UI/Slides", () => opening.StartBtn!.Enabled);
+        w.Tap("UI/StartBtn");
+        w.WaitFor("Game");
+        w.Wait(1f);
+        return w;
+    }
+
+    /// <summary>
     /// A returning player with every stage before <paramref name="stage"/> cleared: from the boot scene through
     /// the title's start button to the stage select, where the stage's badge is tapped; runs until the game scene is up.
     /// </summary>

@@ -21,15 +21,7 @@ public sealed class WholeGameTests
         Assert.True(playable.Select(s => s.Number).SequenceEqual(Enumerable.Range(1, Stages)),
             "Every stage is played in order, but the content check's list holds " + string.Join(", ", playable.Select(s => s.Number)));
 
-        using var w = new GameWorld(seeded: false);
-        w.Boot();
-        w.Tap("UI/StartBtn");
-        w.WaitFor("OpeningScene");
-        var opening = w.Runtime.Scenes.FindFirst<Opening>()!;
-        w.TapUntil("UI/Slides", () => opening.StartBtn!.Enabled);
-        w.Tap("UI/StartBtn");
-        w.WaitFor("Game");
-        w.Wait(1f);
+        using var w = GameWorld.NewPlayer();
 
         foreach (var stage in playable)
         {

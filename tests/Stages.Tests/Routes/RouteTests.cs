@@ -13,16 +13,7 @@ public sealed class RouteTests
     [Fact]
     public void A_new_player_goes_from_the_boot_through_title_and_opening_to_stage_one_and_next_into_stage_two()
     {
-        using var w = new GameWorld(seeded: false);
-        w.Boot();
-
-        w.Tap("UI/StartBtn");
-        w.WaitFor("OpeningScene");
-        var opening = w.Runtime.Scenes.FindFirst<Opening>()!;
-        w.TapUntil("UI/Slides", () => opening.StartBtn!.Enabled);
-        w.Tap("UI/StartBtn");
-        w.WaitFor("Game");
-        w.Wait(1f);
+        using var w = GameWorld.NewPlayer();
 
         Assert.Equal("1", w.ChapterNumber());
         w.OpenStage();
